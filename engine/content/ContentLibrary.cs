@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Mittenvale.Engine;
+
+/// <summary>A folder of content, with what was already read from it. It holds nothing that changes, and any thread may use it.</summary>
+/// <param name="code">The assemblies, beside the engine's own, whose components content may name.</param>
+public sealed class ContentLibrary(string root, params Assembly[] code)
+{
+    readonly ConcurrentDictionary<string, ContentNode> documents = new();
+    readonly ConcurrentDictionary<(Type, string), object> assets = new();
+    readonly Lazy<ILookup<string, Type>> componentTypes = new(() => code.Append(typeof(Component).Assembly).Distinct()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+        .ToLookup(type => type.Name));
+
+    public string Root { get; } = root;
+
+    public T Load<T>(string name) where T : class, IAsset<T> =>
+        (T)assets.GetOrAdd((typeof(T), name), static (key, library) => T.Load(library, key.Item2), this);
+
+    /// <summary>Loads what a content file names; if that does not exist, the error points at the name.</summary>
+    public T Load<T>(ContentNode name) where T : class, IAsset<T> => Blame(name, () => Load<T>(name.Text));
+
+    /// <summary>The YAML file of this name, which leaves out the ".yaml".</summary>
+    public ContentNode Document(string name) =>
+        documents.GetOrAdd(name + ".yaml", path => Yaml.Parse(path, File.ReadAllText(PathOf(path))));
+
+    /// <inheritdoc cref="Document(string)"/>
+    public ContentNode Document(ContentNode name) => Blame(name, () => Document(name.Text));
+
+    public bool Has(string path) => File.Exists(Path.Combine(Root, path));
+
+    /// <summary>Where a content file is on the disk.</summary>
+    public string PathOf(string path) => Has(path) ? Path.Combine(Root, path) : throw new MissingContentException(path);
+
+    /// <summary>The text under "resources" that has this name and any extension, or none.</summary>
+    public string? TextResource(string name)
+    {
+        var wanted = new FileInfo(Path.Combine(Root, "resources", name));
+        var file = wanted.Directory is { Exists: true } folder
+            ? folder.EnumerateFiles().FirstOrDefault(file => Path.GetFileNameWithoutExtension(file.Name) == wanted.Name)
+            : null;
+        return file is null ? null : File.ReadAllText(file.FullName);
+    }
+
+    internal Type ComponentType(ContentNode name) => componentTypes.Value[name.Text].ToArray() switch
+    {
+        [var only] => only,
+        [] => throw name.Error($"there is no component '{name.Text}'"),
+        _ => throw name.Error($"more than one component is called '{name.Text}'"),
+    };
+
+    static T Blame<T>(ContentNode name, Func<T> load)
+    {
+        try
+        {
+            return load();
+        }
+        catch (MissingContentException missing)
+        {
+            throw name.Error(missing.Message);
+        }
+    }
+}

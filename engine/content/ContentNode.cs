@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Mittenvale.Engine;
+
+/// <summary>A text, a list or a map from a content file, which remembers where it stood so that errors can point at it.</summary>
+public sealed class ContentNode
+{
+    readonly object value;
+
+    internal ContentNode(string file, int line, object value) => (File, Line, this.value) = (file, line, value);
+
+    public string File { get; }
+    public int Line { get; }
+
+    public bool IsText => value is string;
+    public bool IsList => value is ContentNode[];
+    public bool IsMap => value is Entry[];
+
+    public string Text => value as string ?? throw Error("expected a single value here");
+    public IReadOnlyList<ContentNode> Items => value as ContentNode[] ?? throw Error("expected a list here");
+
+    /// <summary>The entries of a map, in order. A value that was left out counts as an empty map.</summary>
+    public IReadOnlyList<Entry> Entries => value as Entry[] ?? (value is "" ? [] : throw Error("expected names with values here"));
+
+    public float Number => float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+        ? number
+        : throw Error($"'{Text}' is not a number");
+
+    /// <summary>The value under a key of a map, if there is one.</summary>
+    public ContentNode? this[string key] => Entries.FirstOrDefault(entry => entry.Key.Text == key)?.Value;
+
+    /// <param name="file">What errors call the text.</param>
+    public static ContentNode Parse(string file, string yaml) => Yaml.Parse(file, yaml);
+
+    public ContentNode Required(string key) => this[key] ?? throw Error($"'{key}' is missing");
+
+    /// <summary>Refuses a map that has any other key than these.</summary>
+    public void Allow(params string[] keys)
+    {
+        if (Entries.FirstOrDefault(entry => !keys.Contains(entry.Key.Text)) is { Key: var stranger })
+            throw stranger.Error($"'{stranger.Text}' is not one of {string.Join(", ", keys)}");
+    }
+
+    public ContentException Error(string problem) => new(File, Line, problem);
+
+    /// <summary>Another text that counts as standing in the same place.</summary>
+    public ContentNode WithText(string text) => new(File, Line, text);
+
+    /// <summary>The same map without some of its keys.</summary>
+    public ContentNode Without(params string[] keys) => new(File, Line, Entries.Where(entry => !keys.Contains(entry.Key.Text)).ToArray());
+
+    /// <summary>
+    /// Treats the node as a template: each "$name" in it becomes the argument of that name, or else the default that the
+    /// template gives under "params".
+    /// </summary>
+    public ContentNode WithArguments(ContentNode? arguments)
+    {
+        var defaults = this["params"];
+        arguments?.Allow([.. defaults?.Entries.Select(entry => entry.Key.Text) ?? []]);
+        return defaults is null ? this : Without("params").Substitute(name => arguments?[name] ?? defaults[name]);
+    }
+
+    ContentNode Substitute(Func<string, ContentNode?> argument) => value switch
+    {
+        string and ['$', .. var name] => argument(name) ?? throw Error($"there is no parameter '{name}'"),
+        ContentNode[] items => new(File, Line, Array.ConvertAll(items, item => item.Substitute(argument))),
+        Entry[] entries => new(File, Line, Array.ConvertAll(entries, entry => entry with { Value = entry.Value.Substitute(argument) })),
+        _ => this,
+    };
+
+    public sealed record Entry(ContentNode Key, ContentNode Value);
+}

@@ -1,0 +1,39 @@
+namespace Mittenvale.Engine;
+
+/// <summary>Knows which of a run's components are running, which are about to start and which are about to be destroyed.</summary>
+sealed class ComponentRegistry(Journal journal)
+{
+    readonly Dictionary<Type, IRoster> rosters = new() { [typeof(Component)] = new Roster<Component>(journal) };
+    readonly Queue<Component> newcomers = new();
+    readonly Queue<Action> doomed = new();
+
+    public Roster<T> RosterOf<T>() where T : class
+    {
+        if (!rosters.TryGetValue(typeof(T), out var roster))
+        {
+            roster = new Roster<T>(journal);
+            foreach (var component in RosterOf<Component>()) roster.Update(component);
+            rosters[typeof(T)] = roster;
+        }
+        return (Roster<T>)roster;
+    }
+
+    public void Update(Component component)
+    {
+        foreach (var roster in rosters.Values) roster.Update(component);
+        if (component.IsRunning) newcomers.Enqueue(component);
+    }
+
+    public void StartNewcomers()
+    {
+        while (newcomers.TryDequeue(out var component)) component.Start();
+    }
+
+    public void Doom(Action destroy) => doomed.Enqueue(destroy);
+
+    public void DestroyDoomed()
+    {
+        while (doomed.TryDequeue(out var destroy)) destroy();
+        foreach (var roster in rosters.Values) roster.CloseGaps();
+    }
+}
