@@ -61,10 +61,10 @@ public sealed class ClipSet : IAsset<ClipSet>
         };
 
         return
-            from side in target.Contains('*') ? "rl" : "r"
+            from isLeft in Rig.Sides(target)
             from axis in axes
-            let isFlipped = side == 'l' && (kind == Turn ? axis != 'x' : kind == Move && axis == 'x')
-            let slot = IndexOf(key.WithText(target.Replace('*', side))) * SlotsPerTarget + kind + (axis - 'x')
+            let isFlipped = isLeft && (kind == Turn ? axis != 'x' : kind == Move && axis == 'x')
+            let slot = IndexOf(key.WithText(Rig.OnSide(target, isLeft))) * SlotsPerTarget + kind + (axis - 'x')
             select new Clip.Channel(slot, curve, isFlipped ? -1 : 1, kind == Scale ? -1 : 0);
     }
 

@@ -16,8 +16,7 @@ public sealed class ContentLibrary(string root, params Assembly[] code)
 
     public string Root { get; } = root;
 
-    public T Load<T>(string name) where T : class, IAsset<T> =>
-        (T)assets.GetOrAdd((typeof(T), name), static (key, library) => T.Load(library, key.Item2), this);
+    public T Load<T>(string name) where T : class, IAsset<T> => Once(name, () => T.Load(this, name));
 
     /// <summary>Loads what a content file names; if that does not exist, the error points at the name.</summary>
     public T Load<T>(ContentNode name) where T : class, IAsset<T> => Blame(name, () => Load<T>(name.Text));
@@ -43,6 +42,9 @@ public sealed class ContentLibrary(string root, params Assembly[] code)
             : null;
         return file is null ? null : File.ReadAllText(file.FullName);
     }
+
+    /// <summary>What was made for this key before, or else what is made now.</summary>
+    internal T Once<T>(string key, Func<T> make) where T : class => (T)assets.GetOrAdd((typeof(T), key), _ => make());
 
     internal Type ComponentType(ContentNode name) => componentTypes.Value[name.Text].ToArray() switch
     {

@@ -27,7 +27,15 @@ public sealed class ContentNode
         : throw Error($"'{Text}' is not a number");
 
     /// <summary>The value under a key of a map, if there is one.</summary>
-    public ContentNode? this[string key] => Entries.FirstOrDefault(entry => entry.Key.Text == key)?.Value;
+    public ContentNode? this[string key]
+    {
+        get
+        {
+            foreach (var entry in Entries)
+                if (entry.Key.Text == key) return entry.Value;
+            return null;
+        }
+    }
 
     /// <param name="file">What errors call the text.</param>
     public static ContentNode Parse(string file, string yaml) => Yaml.Parse(file, yaml);
@@ -35,10 +43,11 @@ public sealed class ContentNode
     public ContentNode Required(string key) => this[key] ?? throw Error($"'{key}' is missing");
 
     /// <summary>Refuses a map that has any other key than these.</summary>
-    public void Allow(params string[] keys)
+    public ContentNode Allow(params string[] keys)
     {
         if (Entries.FirstOrDefault(entry => !keys.Contains(entry.Key.Text)) is { Key: var stranger })
             throw stranger.Error($"'{stranger.Text}' is not one of {string.Join(", ", keys)}");
+        return this;
     }
 
     public ContentException Error(string problem) => new(File, Line, problem);
@@ -48,6 +57,10 @@ public sealed class ContentNode
 
     /// <summary>The same map without some of its keys.</summary>
     public ContentNode Without(params string[] keys) => new(File, Line, Entries.Where(entry => !keys.Contains(entry.Key.Text)).ToArray());
+
+    /// <summary>The same map with the entries of another, which win.</summary>
+    public ContentNode With(ContentNode changes) =>
+        new(File, Line, changes.Entries.Concat(Entries).DistinctBy(entry => entry.Key.Text).ToArray());
 
     /// <summary>
     /// Treats the node as a template: each "$name" in it becomes the argument of that name, or else the default that the
@@ -59,6 +72,14 @@ public sealed class ContentNode
         arguments?.Allow([.. defaults?.Entries.Select(entry => entry.Key.Text) ?? []]);
         return defaults is null ? this : Without("params").Substitute(name => arguments?[name] ?? defaults[name]);
     }
+
+    /// <summary>The node on one line; two nodes that say the same give the same text.</summary>
+    public override string ToString() => value switch
+    {
+        ContentNode[] items => $"[{string.Join<ContentNode>(", ", items)}]",
+        Entry[] entries => $"{{{string.Join(", ", entries.Select(entry => $"{entry.Key}: {entry.Value}"))}}}",
+        _ => Text,
+    };
 
     ContentNode Substitute(Func<string, ContentNode?> argument) => value switch
     {

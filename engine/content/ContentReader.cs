@@ -20,6 +20,9 @@ public sealed class ContentReader(ContentLibrary content, SceneObject? scope = n
     /// <summary>Reads the value under a key of a map, or gives the fallback when there is none.</summary>
     public T Read<T>(ContentNode map, string key, T fallback) => map[key] is { } node ? Read<T>(node) : fallback;
 
+    /// <summary>Three angles, or a single one, which turns about y.</summary>
+    public Vector3 ReadAngles(ContentNode node) => node.IsText ? Vector3.UnitY * node.Number : Read<Vector3>(node);
+
     /// <summary>Sets the public members that a map names, in any case of letters, and insists on the required ones.</summary>
     public T Fill<T>(T target, ContentNode map) where T : class
     {

@@ -43,7 +43,7 @@ sealed class PrefabBuilder(ContentLibrary content)
                 case "tag": target.Tag = value.Text; break;
                 case "active": switches.Add((target, reader.Read<bool>(value))); break;
                 case "at": target.LocalPosition = ReadPosition(value, reader); break;
-                case "turn": target.LocalAngles = value.IsText ? Vector3.UnitY * value.Number : reader.Read<Vector3>(value); break;
+                case "turn": target.LocalAngles = reader.ReadAngles(value); break;
                 case "scale": target.LocalScale = reader.Read<Vector3>(value); break;
                 case "children": AddChildren(value, target); break;
                 case [>= 'A' and <= 'Z', ..]: AddComponent(key, value, target, reader); break;

@@ -3,8 +3,8 @@ namespace Mittenvale.Engine;
 /// <summary>Looks along its object's forward direction. Of the running cameras, the screen shows the one of highest priority.</summary>
 public sealed class Camera : Component
 {
-    public const float Near = 0.2f;
-    public const float Far = 200;
+    const float Near = 0.2f;
+    const float Far = 200;
 
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>
     public float FieldOfView { get; set; } = 42;
@@ -24,9 +24,14 @@ public sealed class Camera : Component
     {
         Camera? best = null;
         foreach (var camera in run.Running<Camera>())
-            if (best is null || camera.Priority >= best.Priority) best = camera;
+            if ((best is null || camera.Priority >= best.Priority) && camera.Object.FindAbove<Studio>() is null) best = camera;
         return best;
     }
+
+    /// <summary>From the camera's space to a cube from -1 to 1, for a picture that is so many times as wide as it is high.</summary>
+    public Matrix4x4 Projection(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), aspect, Near, Far)
+        * Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     public Ray RayThrough(Vector2 screenPoint) =>
         new(Object.Position, Vector3.Normalize(ToWorld(screenPoint, depth: 1) - Object.Position));

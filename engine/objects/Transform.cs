@@ -31,6 +31,9 @@ public abstract class Transform
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
+    public Matrix4x4 ToParent =>
+        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with { Translation = Anchor + LocalPosition };
+
     public Matrix4x4 ToWorld
     {
         get
@@ -70,9 +73,7 @@ public abstract class Transform
         parent?.Refresh();
         if (!isStale && (parent is null || parent.version == parentVersion)) return;
 
-        toWorld = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-        toWorld.Translation = Anchor + LocalPosition;
-        if (parent is not null) (toWorld, parentVersion) = (toWorld * parent.toWorld, parent.version);
+        (toWorld, parentVersion) = parent is null ? (ToParent, 0) : (ToParent * parent.toWorld, parent.version);
         isStale = false;
         version++;
     }

@@ -1,0 +1,16 @@
+namespace Mittenvale.Engine;
+
+/// <summary>Expressions by name. The first is the one that a face begins with.</summary>
+public sealed class Moods(OrderedDictionary<string, Expression> expressions) : IAsset<Moods>
+{
+    public IReadOnlyList<string> Names => expressions.Keys;
+
+    public Expression this[string name] =>
+        expressions.TryGetValue(name, out var found) ? found : throw new ArgumentException($"There is no mood '{name}'.", nameof(name));
+
+    public static Moods Load(ContentLibrary content, string name)
+    {
+        var reader = new ContentReader(content);
+        return new Moods(new(content.Document(name).Entries.Select(mood => KeyValuePair.Create(mood.Key.Text, reader.Read<Expression>(mood.Value)))));
+    }
+}
