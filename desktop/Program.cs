@@ -1,1 +1,3 @@
-return 0;
+using Mittenvale.Desktop;
+
+return CommandLine.Run(args, DesktopGame.Play);

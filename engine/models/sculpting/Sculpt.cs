@@ -4,7 +4,7 @@ namespace Mittenvale.Engine;
 sealed class Sculpt(Lump[] lumps, Lump[] hollows, int triangles) : IPiece
 {
     /// <summary>The skin is first made this many times too fine, so that thinning it can keep the detail where it shows.</summary>
-    const float Surplus = 2.5f;
+    const float Surplus = 3.5f;
 
     static readonly Color Crease = new(0.8f, 0.74f, 0.84f);
 

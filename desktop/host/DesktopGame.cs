@@ -1,0 +1,39 @@
+using Mittenvale.Game;
+
+namespace Mittenvale.Desktop;
+
+/// <summary>Wires a run of the game to a window, speakers and a log file, and plays it until the player quits.</summary>
+static class DesktopGame
+{
+    public static int Play(Settings settings)
+    {
+        try
+        {
+            PlayUntilQuit(settings);
+            return 0;
+        }
+        catch (Exception error) when (error is NoWindowException or DataFolderInUseException or ContentException or MissingContentException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    static void PlayUntilQuit(Settings settings)
+    {
+        var journal = new Journal();
+        using var log = new LogFile(journal);
+        var content = MittenvaleStories.OpenContent();
+        using var run = new Run(new RunOptions(content, settings.DataFolder) { Journal = journal });
+        using var scope = run.Enter();
+        log.Open(run.Data.PathOf("log.txt"));
+
+        // The scene comes before the window, so that its models are built on other threads while that opens.
+        MittenvaleStories.Start(run);
+        run.Running<Drawable>().Each(drawable => drawable.CurrentMesh());
+
+        using var window = new GameWindow(settings.WindowSize);
+        using var display = new Display(run, window);
+        new FrameLoop(run, new WindowEvents(run, window), display).RunUntilQuit();
+    }
+}

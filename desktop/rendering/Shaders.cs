@@ -1,0 +1,26 @@
+using Silk.NET.OpenGL;
+
+namespace Mittenvale.Desktop;
+
+/// <summary>Compiles the programs of the "shaders" folder as they are needed. Each file holds both stages of one program.</summary>
+sealed class Shaders(GL gl)
+{
+    readonly Dictionary<(string Name, bool IsShadowed, bool IsTextured), ShaderProgram> programs = [];
+
+    public ShaderProgram Named(string name) => ForSurface(name, isShadowed: false, isTextured: false);
+
+    /// <summary>Without a graphics card an untaken branch is paid for too, so what a surface does not need is compiled out.</summary>
+    public ShaderProgram ForSurface(string name, bool isShadowed, bool isTextured)
+    {
+        if (programs.TryGetValue((name, isShadowed, isTextured), out var known)) return known;
+        string options = (isShadowed ? "#define SHADOWED\n" : "") + (isTextured ? "#define TEXTURED\n" : "");
+        return programs[(name, isShadowed, isTextured)] = new ShaderProgram(gl, name, options + Source("common") + Source(name));
+    }
+
+    static string Source(string name)
+    {
+        var stream = typeof(Shaders).Assembly.GetManifestResourceStream(name + ".glsl");
+        using var reader = new StreamReader(stream ?? throw new ArgumentException($"There is no shader '{name}'.", nameof(name)));
+        return reader.ReadToEnd();
+    }
+}

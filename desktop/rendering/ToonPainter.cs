@@ -1,0 +1,110 @@
+using Silk.NET.OpenGL;
+
+namespace Mittenvale.Desktop;
+
+/// <summary>Paints a shot: solid things from near to far, their outlines, the sky in what is left, then whatever is see-through.</summary>
+sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures textures)
+{
+    /// <summary>The shadow map's unit, and those of a material's textures.</summary>
+    public const int TextureUnits = 4;
+
+    readonly List<(float Order, DrawItem Item)> solid = [], seeThrough = [];
+    readonly HashSet<ShaderProgram> lit = [];
+
+    public void Paint(List<DrawItem> items, in Shot shot)
+    {
+        Sort(items, shot);
+        lit.Clear();
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        foreach (var (_, item) in solid) PaintSurface(item, shot);
+
+        // What shows of a swollen mesh's inside is a line round the real one.
+        gl.CullFace(TriangleFace.Front);
+        foreach (var (_, item) in solid)
+            if (item.Source.Outline > 0) PaintOutline(item, shot);
+
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        if (shot.Shadows is not null) PaintSky(shot);
+
+        gl.Enable(EnableCap.Blend);
+        foreach (var (_, item) in seeThrough) PaintSurface(item, shot);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+    }
+
+    void Sort(List<DrawItem> items, in Shot shot)
+    {
+        solid.Clear();
+        seeThrough.Clear();
+        foreach (var item in items)
+        {
+            if (!item.IsSeenThrough(shot.ToPicture)) continue;
+            float distance = Vector3.Distance(item.Bounds.Center, shot.Camera.Object.Position);
+            if (item.Source.Material.IsTransparent) seeThrough.Add((-distance, item));
+            else solid.Add((distance + item.Bounds.Size.Length(), item));
+        }
+        solid.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        seeThrough.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    void PaintSurface(in DrawItem item, in Shot shot)
+    {
+        var material = item.Source.Material;
+        bool isShadowed = item.Source.ReceivesShadows && shot.Shadows is not null;
+        var program = Use(shaders.ForSurface(material.Shader, isShadowed, isTextured: material.MainTexture is not null), shot);
+        program.Set("toWorld", item.ToWorld);
+        program.Set(Material.ColorProperty, material.Color.Rgba);
+        foreach (var (name, color) in material.Colors) program.Set(name, color.Rgba);
+        foreach (var (name, number) in material.Floats) program.Set(name, number);
+
+        int unit = ShadowMap.TextureUnit;
+        foreach (var (name, texture) in material.Textures)
+        {
+            if (texture is null) continue;
+            textures.Bind(texture, ++unit);
+            program.Set(name, unit);
+        }
+        meshes.Draw(item.Mesh);
+    }
+
+    void PaintOutline(in DrawItem item, in Shot shot)
+    {
+        var program = Use(shaders.Named("outline"), shot);
+        program.Set("toWorld", item.ToWorld);
+        program.Set("weight", item.Source.Outline);
+        meshes.Draw(item.Mesh);
+    }
+
+    void PaintSky(in Shot shot)
+    {
+        Matrix4x4.Invert(shot.ToPicture, out var fromPicture);
+        var program = Use(shaders.Named("sky"), shot);
+        program.Set("fromPicture", fromPicture);
+        program.CoverPicture();
+    }
+
+    /// <summary>Tells each program about the shot the first time that it is used in it.</summary>
+    ShaderProgram Use(ShaderProgram program, in Shot shot)
+    {
+        program.Use();
+        if (!lit.Add(program)) return program;
+
+        var palette = shot.Palette;
+        program.Set("toPicture", shot.ToPicture);
+        program.Set("eye", shot.Camera.Object.Position);
+        program.Set("sun", palette.Sun);
+        program.Set("litTone", palette.Lit.Rgb);
+        program.Set("shadeTone", (shot.Ambient ?? palette.Shade).Rgb);
+        program.Set("rim", palette.Rim.Rgb * palette.Rim.A);
+        program.Set("zenith", palette.Zenith.Rgb);
+        program.Set("horizon", palette.Horizon.Rgb);
+        program.Set("haze", palette.Haze);
+        program.Set("lamps", palette.Lamps);
+        shot.Shadows?.Bind(program);
+        return program;
+    }
+}

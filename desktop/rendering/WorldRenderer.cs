@@ -1,0 +1,103 @@
+using Silk.NET.OpenGL;
+
+namespace Mittenvale.Desktop;
+
+/// <summary>Draws what the screen's camera sees into the window, and what the studios' cameras see into their pictures.</summary>
+sealed class WorldRenderer
+{
+    readonly List<DrawItem> items = [];
+    readonly GL gl;
+    readonly Run run;
+    readonly GpuMeshes meshes;
+    readonly GpuTextures textures;
+    readonly ShadowMap shadows;
+    readonly ToonPainter toon;
+    readonly SmoothTarget screenTarget, studioTarget;
+
+    public WorldRenderer(GL gl, Run run)
+    {
+        (this.gl, this.run) = (gl, run);
+        var shaders = new Shaders(gl);
+        (meshes, textures) = (new GpuMeshes(gl), new GpuTextures(gl, run.Journal));
+        shadows = new ShadowMap(gl, shaders, meshes);
+        toon = new ToonPainter(gl, shaders, meshes, textures);
+        (screenTarget, studioTarget) = (new SmoothTarget(gl, shaders), new SmoothTarget(gl, shaders));
+    }
+
+    /// <returns>False, with nothing drawn, while the scene's models are still being built.</returns>
+    public bool TryDraw(Letterbox letterbox)
+    {
+        TakeOverState();
+        foreach (var studio in run.Running<Studio>())
+            if (studio.WantsFilming && Gather(studio)) Film(studio);
+        if (!Gather(studio: null)) return false;
+
+        if (Camera.OnScreen(run) is { } camera && run.Running<Lighting>().Latest is { } lighting)
+        {
+            shadows.Draw(items, lighting);
+            screenTarget.Begin(letterbox.Size, isTransparent: false);
+            toon.Paint(items, new Shot(camera, letterbox.Size, lighting.Palette, lighting.Ambient, shadows));
+            ClearWindow(onlyIfBarsShow: letterbox);
+            screenTarget.CopyToWindow(letterbox);
+        }
+        else
+        {
+            ClearWindow();
+        }
+
+        meshes.ForgetUnused();
+        textures.ForgetUnused();
+        return true;
+    }
+
+    void Film(Studio studio)
+    {
+        var size = new PixelSize(studio.Picture.Width, studio.Picture.Height);
+        studioTarget.Begin(size, isTransparent: true);
+        toon.Paint(items, new Shot(studio.Camera, size, studio.Palette));
+        studioTarget.CopyTo(studio.Picture);
+    }
+
+    /// <summary>Lists what stands in a studio, or outside all of them, and tells whether all of it is ready.</summary>
+    bool Gather(Studio? studio)
+    {
+        items.Clear();
+        bool isReady = true;
+        foreach (var drawable in run.Running<Drawable>())
+        {
+            if (drawable.Studio != studio) continue;
+            isReady &= textures.Prepare(drawable.Material);
+            if (drawable.CurrentMesh() is { } mesh) items.Add(new DrawItem(drawable, mesh, drawable.ToWorld));
+            else isReady = false;
+        }
+        return isReady;
+    }
+
+    /// <summary>The interface is painted on the same context, and leaves its own settings behind.</summary>
+    void TakeOverState()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.Multisample);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        for (uint unit = 0; unit < ToonPainter.TextureUnits; unit++) gl.BindSampler(unit, 0);
+
+        // In a left-handed world, an outward face is seen wound clockwise.
+        gl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    void ClearWindow(Letterbox? onlyIfBarsShow = null)
+    {
+        if (onlyIfBarsShow is { } letterbox && letterbox.Size == letterbox.Window) return;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ClearColor(0.13f, 0.1f, 0.18f, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}
