@@ -1,11 +1,12 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Mittenvale.Desktop;
 
 /// <summary>A picture to draw into, whose edges come out smoothed.</summary>
-sealed unsafe class SmoothTarget(GL gl, Shaders shaders)
+sealed class SmoothTarget(GL gl)
 {
-    static readonly uint Samples = uint.Parse(Environment.GetEnvironmentVariable("MSAA") ?? "4");
+    const uint Samples = 4;
 
     readonly uint drawn = gl.GenFramebuffer(), color = gl.GenRenderbuffer(), depth = gl.GenRenderbuffer();
     readonly uint resolved = gl.GenFramebuffer(), resolvedColor = gl.GenRenderbuffer();
@@ -13,7 +14,6 @@ sealed unsafe class SmoothTarget(GL gl, Shaders shaders)
 
     public void Begin(PixelSize wanted, bool isTransparent)
     {
-        _ = shaders;
         if (size != wanted) Resize(wanted);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
         gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
@@ -21,14 +21,29 @@ sealed unsafe class SmoothTarget(GL gl, Shaders shaders)
         gl.Clear(ClearBufferMask.DepthBufferBit | (isTransparent ? ClearBufferMask.ColorBufferBit : 0));
     }
 
-    public void CopyToWindow(Letterbox letterbox) => Copy(drawn, 0, letterbox.Left, letterbox.Bottom);
+    /// <summary>Goes by way of a plain copy, since a driver may refuse to smooth straight into a window of another format.</summary>
+    public void CopyToWindow(Letterbox letterbox)
+    {
+        Copy(drawn, resolved);
+        Copy(resolved, to: 0, letterbox.Left, letterbox.Bottom);
+    }
 
     public void CopyTo(RenderTexture picture)
     {
-        Copy(drawn, resolved, 0, 0);
+        Copy(drawn, resolved);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolved);
+
+        // OpenGL counts rows from the bottom.
+        int rowBytes = size.Width * 4;
+        byte[] upsideDown = ArrayPool<byte>.Shared.Rent(picture.Pixels.Length);
+        gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.AsSpan());
+        for (int row = 0; row < size.Height; row++)
+            Array.Copy(upsideDown, row * rowBytes, picture.Pixels, (size.Height - 1 - row) * rowBytes, rowBytes);
+        ArrayPool<byte>.Shared.Return(upsideDown);
+        picture.MarkChanged();
     }
 
-    void Copy(uint from, uint to, int left, int bottom)
+    void Copy(uint from, uint to, int left = 0, int bottom = 0)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);

@@ -21,7 +21,7 @@ sealed class WorldRenderer
         (meshes, textures) = (new GpuMeshes(gl), new GpuTextures(gl, run.Journal));
         shadows = new ShadowMap(gl, shaders, meshes);
         toon = new ToonPainter(gl, shaders, meshes, textures);
-        (screenTarget, studioTarget) = (new SmoothTarget(gl, shaders), new SmoothTarget(gl, shaders));
+        (screenTarget, studioTarget) = (new SmoothTarget(gl), new SmoothTarget(gl));
     }
 
     /// <returns>False, with nothing drawn, while the scene's models are still being built.</returns>

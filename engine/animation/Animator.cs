@@ -20,7 +20,7 @@ public sealed class Animator : Component
         get
         {
             string? mood = null;
-            foreach (var (_, layer) in layers) mood = layer.Clip?.Mood ?? mood;
+            foreach (var (_, layer) in layers) mood = layer.Clip?.Mood?.Text ?? mood;
             return mood;
         }
     }

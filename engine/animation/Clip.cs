@@ -23,7 +23,7 @@ public sealed class Clip
     public string Layer { get; init; } = BodyLayer;
 
     /// <summary>The face that goes with it, if it asks for one.</summary>
-    public string? Mood { get; init; }
+    public ContentNode? Mood { get; init; }
 
     internal List<Channel> Channels { get; } = [];
 

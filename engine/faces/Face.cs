@@ -33,10 +33,19 @@ public sealed class Face : Drawable
     public required Features Features { get; init; }
     public required Moods Moods { get; init; }
 
-    /// <summary>A clip that asks for a mood of its own overrides this while it plays.</summary>
-    public string Mood { get => field ?? Moods.Names[0]; set; }
+    /// <summary>The body joins in, if it has a clip of the same name. A clip with a mood of its own wins while it plays.</summary>
+    public string Mood
+    {
+        get => field ?? Moods.Names[0];
+        set
+        {
+            Mime(Mood, isOn: false);
+            Mime(field = value, isOn: true);
+        }
+    }
 
-    public bool IsTalking { get; set; }
+    /// <summary>The body joins in, if it has a clip called "talk".</summary>
+    public bool IsTalking { get; set => Mime("talk", field = value); }
 
     /// <summary>What it looks at; with nothing, it looks ahead.</summary>
     public SceneObject? Watching { get; set; }
@@ -55,9 +64,13 @@ public sealed class Face : Drawable
     protected override void OnCreated()
     {
         (head, headBone, animator) = (Body.Model.SculptNamed(On), Skeleton.Rig.IndexOf(On), Object.FindAbove<Animator>());
+        foreach (var clip in animator?.Clips.All ?? [])
+            if (clip.Mood is { } name && !Moods.Names.Contains(name.Text)) throw name.Error($"there is no mood '{name.Text}'");
+
         felt.MoveToward(Moods[Mood], 1);
         shown.MoveToward(felt, 1);
         untilBlink = NextStare();
+        Mime(Mood, isOn: true);
     }
 
     protected override void OnLateStep()
@@ -69,6 +82,13 @@ public sealed class Face : Drawable
         Talk(seconds);
         Look(seconds);
         Object.Position = Vector3.Transform(new Vector3(0, Features.Eye.Y, head.Bounds.Center.Z), ToWorld);
+    }
+
+    void Mime(string clip, bool isOn)
+    {
+        if (animator?.Clips.Find(clip) is null) return;
+        if (isOn) animator.Play(clip);
+        else animator.Stop(clip);
     }
 
     void Blink(float seconds)

@@ -129,7 +129,7 @@ public sealed class Run : IDisposable
         Announce(static component => component.AppQuit());
         Scenes.DestroyAll();
         foreach (var service in services.Values.OfType<IDisposable>().Distinct()) Journal.Guard(service.Dispose);
-        Preferences.SaveIfChanged();
+        Preferences.SaveIfChanged(isLastChance: true);
         Data.Dispose();
     }
 

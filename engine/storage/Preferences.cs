@@ -9,7 +9,7 @@ public sealed class Preferences
     readonly Lock gate = new();
     readonly PreferencesFile file;
     readonly SortedDictionary<string, object> values;
-    bool hasChanged;
+    bool hasChanged, isUnsaved;
 
     internal Preferences(string path, Journal journal)
     {
@@ -38,11 +38,12 @@ public sealed class Preferences
         lock (gate) hasChanged |= values.Remove(key);
     }
 
-    internal void SaveIfChanged()
+    /// <summary>A save that fails is tried again at the next change, and at the last chance.</summary>
+    internal void SaveIfChanged(bool isLastChance = false)
     {
         lock (gate)
         {
-            if (hasChanged) file.Write(values);
+            if (hasChanged || (isUnsaved && isLastChance)) isUnsaved = !file.TryWrite(values);
             hasChanged = false;
         }
     }

@@ -10,7 +10,7 @@ sealed class PreferencesFile(string path, Journal journal)
 
     public SortedDictionary<string, object> Read() => TryRead(path) ?? TryRead(PreviousCopy) ?? new(StringComparer.Ordinal);
 
-    public void Write(SortedDictionary<string, object> values)
+    public bool TryWrite(SortedDictionary<string, object> values)
     {
         var bytes = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
@@ -23,7 +23,7 @@ sealed class PreferencesFile(string path, Journal journal)
             }
             json.WriteEndObject();
         }
-        OnDisk("save the preferences", () => SafeFile.Write(path, bytes.WrittenSpan, PreviousCopy));
+        return TryOnDisk("save the preferences", () => SafeFile.Write(path, bytes.WrittenSpan, PreviousCopy));
     }
 
     SortedDictionary<string, object>? TryRead(string file)
@@ -36,7 +36,7 @@ sealed class PreferencesFile(string path, Journal journal)
         catch (Exception error) when (error is JsonException or InvalidOperationException || SafeFile.IsDiskTrouble(error))
         {
             journal.Warning($"{Path.GetFileName(file)} is damaged and is kept aside: {error.Message}");
-            OnDisk("keep the damaged preferences", () => File.Move(file, file + ".damaged", overwrite: true));
+            TryOnDisk("keep the damaged preferences", () => File.Move(file, file + ".damaged", overwrite: true));
             return null;
         }
     }
@@ -54,15 +54,17 @@ sealed class PreferencesFile(string path, Journal journal)
         return values;
     }
 
-    void OnDisk(string purpose, Action work)
+    bool TryOnDisk(string purpose, Action work)
     {
         try
         {
             work();
+            return true;
         }
         catch (Exception error) when (SafeFile.IsDiskTrouble(error))
         {
             journal.Error($"Could not {purpose}: {error.Message}");
+            return false;
         }
     }
 }
