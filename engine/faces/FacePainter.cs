@@ -5,7 +5,7 @@ sealed class FacePainter(Features features, Relief relief)
 {
     static readonly Color Ink = Color.FromBytes(51, 30, 48), EyeWhite = Color.White, LidShadow = Color.FromBytes(214, 210, 236);
     static readonly Color Throat = Color.FromBytes(128, 40, 66), Tongue = Color.FromBytes(255, 128, 146);
-    static readonly Color Rosy = Color.FromBytes(255, 112, 128), Tear = Color.FromBytes(170, 226, 255);
+    static readonly Color Rosy = Color.FromBytes(255, 112, 128), Tear = Color.FromBytes(170, 226, 255), Gleam = new(1, 1, 0.6f);
 
     readonly Decal decal = new(relief);
     readonly Opening opening = new();
@@ -49,12 +49,12 @@ sealed class FacePainter(Features features, Relief relief)
         float shrink = 1 + face[Muscle.PupilSize];
         var iris = features.EyeRadii * features.IrisSize * MathF.Min(shrink, 1.08f);
         var look = center + gaze * radii * 0.26f - new Vector2(MathF.Sign(center.X) * radii.X * 0.06f, 0);
-        var (deep, bright) = (Color.Lerp(features.Iris, Ink, 0.75f), Color.Lerp(features.Iris, new Color(1, 1, 0.7f), 0.3f));
+        var (deep, bright) = (Color.Lerp(features.Iris, Ink, 0.6f), Color.Lerp(features.Iris, Gleam, 0.3f));
 
         decal.Fill(opening, LidShadow, EyeWhite);
         decal.Oval(look, iris, opening, Ink, deep, slits: 15, rows: 4);
         decal.Oval(look, iris * 0.9f, opening, deep, bright, slits: 15, rows: 4);
-        decal.Oval(look + iris * new Vector2(0, 0.08f), iris * new Vector2(0.56f, 0.6f) * MathF.Max(shrink, 1), opening, Ink, Ink);
+        decal.Oval(look + iris * new Vector2(0, 0.08f), iris * new Vector2(0.6f, 0.63f) * MathF.Max(shrink, 1), opening, Ink, Ink, slits: 13);
         decal.Oval(center - radii with { X = 0 }, radii * new Vector2(1, 0.62f * face[Muscle.Tears]), opening, Tear with { A = 0.6f }, Tear);
         decal.Oval(look + iris * new Vector2(0.34f, 0.38f), new Vector2(iris.X * 0.32f), opening, Color.White, Color.White, slits: 9, rows: 2);
         decal.Oval(look - iris * new Vector2(0.36f, 0.36f), new Vector2(iris.X * 0.15f), opening, Color.White, Color.White, slits: 7, rows: 2);

@@ -8,7 +8,7 @@ void main() {
     vec3 swollen = at + worldNormal() * width;
 
     // Set back along the line of sight, it leaves no specks in shallow creases.
-    gl_Position = toPicture * vec4(swollen + normalize(swollen - eye) * width * 2., 1);
+    gl_Position = toPicture * vec4(swollen + normalize(swollen - eye) * width * 1.2, 1);
 }
 #else
 void main() { pixel = vec4(vec3(.33, .18, .22) * litTone, 1); }

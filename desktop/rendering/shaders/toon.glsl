@@ -20,7 +20,7 @@ void main() {
     paint = color * _Color;
     light = vec4(dot(facing, sun), (1. - dot(facing, normalize(eye - at))) * (1. - facing.y * facing.y), facing.y, finish.w * lamps);
 #ifdef SHADOWED
-    inShadowMap = (toShadowMap * vec4(at + (facing * 1.5 + sun) * shadowTexel, 1)).xyz * .5 + .5;
+    inShadowMap = (toShadowMap * vec4(at + (facing * 2. + sun) * shadowTexel, 1)).xyz * .5 + .5;
 #endif
 #ifdef TEXTURED
     texturing = finish.xyz;
@@ -33,15 +33,17 @@ void main() {
     vec4 texel = textureLod(_MainTex, texturing.xy, 0.);
     surface.rgb *= 1. + (texel.rgb - texel.a) * texturing.z;
 #endif
-    float sunlit = smoothstep(0., .22, light.x);
 #ifdef SHADOWED
     vec2 offCenter = abs(inShadowMap.xy - .5);
     float beyondMap = clamp(max(offCenter.x, offCenter.y) * 20. - 9., 0., 1.);
-    sunlit *= max(textureLod(shadowMap, inShadowMap, 0.), beyondMap);
+    float sunlit = smoothstep(.08, .3, light.x) * max(textureLod(shadowMap, inShadowMap, 0.), beyondMap);
+#else
+    // With no shadow map to disagree, the light can wrap a little further round a face.
+    float sunlit = smoothstep(-.16, .06, light.x);
 #endif
     // Shade deepens a colour as well as tinting it, which keeps skin and fur from turning grey.
     vec3 shade = shadeTone * (1. + .05 * light.z) * (.72 + .34 * surface.rgb);
-    vec3 tone = mix(shade, litTone * (.96 + .06 * light.x), sunlit);
+    vec3 tone = mix(shade, litTone * (.93 + .1 * light.x), sunlit);
     vec3 seen = surface.rgb * tone + rim * smoothstep(.55, .72, light.y);
     seen = mix(seen, horizon, haze * smoothstep(8., 60., distance));
     seen = mix(seen, vec3(1., .87, .52), light.w);

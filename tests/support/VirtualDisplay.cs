@@ -1,0 +1,50 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Mittenvale.Tests;
+
+/// <summary>An X server of the test's own, as large as the game's window, whose picture can be read and whose mouse can be moved.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 540, Height = 960;
+
+    readonly TemporaryFolder folder = new();
+    readonly Process server;
+
+    /// <param name="options">More options for the server.</param>
+    public VirtualDisplay(params string[] options)
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Root, "-noreset", .. options];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        Name = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Clicks on a point of the game's screen, as fast as the mouse allows.</summary>
+    public void Click(Vector2 point, int times = 1)
+    {
+        var (x, y) = ((int)(point.X / Screen.Width * Width), (int)(Height - point.Y / Screen.Height * Height));
+        var start = new ProcessStartInfo("xdotool", $"mousemove {x} {y} click --repeat {times} --delay 1 1") { Environment = { ["DISPLAY"] = Name } };
+        using var mouse = Process.Start(start)!;
+        mouse.WaitForExit();
+    }
+
+    /// <summary>The share of the picture, from 0 to 1, that is close to a colour.</summary>
+    public float ShareOf(Color color)
+    {
+        // The server keeps its picture in a file: a header that begins with its own length, a table of colours, and the pixels.
+        byte[] file = File.ReadAllBytes(folder.PathOf("Xvfb_screen0"));
+        int start = BinaryPrimitives.ReadInt32BigEndian(file) + 12 * BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(76));
+        return Enumerable.Range(0, Width * Height).Select(pixel => start + pixel * 4)
+            .Count(at => Vector3.Distance(Color.FromBytes(file[at + 2], file[at + 1], file[at]).Rgb, color.Rgb) < 0.08f) / (float)(Width * Height);
+    }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+        folder.Dispose();
+    }
+}
