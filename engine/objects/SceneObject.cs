@@ -34,7 +34,10 @@ public sealed class SceneObject : Transform
     /// <summary>Already true in the hooks that destruction calls, so that they can tell it from being switched off.</summary>
     public bool IsDestroyed { get; private set; }
 
-    private protected override Transform? ParentTransform => Parent;
+    /// <summary>True of a canvas's root, which lies on the screen wherever its parent stands.</summary>
+    internal bool IgnoresParentPose { get; set { field = value; OnParentChanged(); } }
+
+    private protected override Transform? ParentTransform => IgnoresParentPose ? null : Parent;
 
     bool ShouldBeActive => IsOn && !IsDestroyed && Parent?.IsActive != false;
 

@@ -25,6 +25,7 @@ public sealed class Run : IDisposable
         Routines = new Routines(Clocks, Journal);
         MainThread = new MainThread(this);
         Scenes = new Scenes(this);
+        Canvases = new Canvases(this);
     }
 
     /// <summary>Raised by <see cref="Start"/> before the first scene's objects exist.</summary>
@@ -45,6 +46,7 @@ public sealed class Run : IDisposable
     public ContentLibrary Content { get; }
     public MainThread MainThread { get; }
     public Scenes Scenes { get; }
+    public Canvases Canvases { get; }
     public bool IsInBackground { get; private set; }
     public bool HasFocus { get; private set; } = true;
     public bool HasQuit { get; private set; }
@@ -71,6 +73,7 @@ public sealed class Run : IDisposable
         using var scope = Enter();
         Clocks.Advance(gameStandsStill: interruptions > 0);
         Input.Advance(gameIsDeaf: interruptions > 0);
+        Canvases.HandleInput();
         Components.StartNewcomers();
         Running<Component>().Each(static component => component.PhysicsStep());
         Running<Component>().Each(static component => component.Step());
