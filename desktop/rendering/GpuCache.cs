@@ -17,4 +17,10 @@ sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create, Action<TCopy> delet
         foreach (var (key, (copy, usedInFrame)) in copies)
             if (frame - usedInFrame > FramesToKeep && copies.Remove(key)) delete(copy);
     }
+
+    public void ForgetAll()
+    {
+        foreach (var (copy, _) in copies.Values) delete(copy);
+        copies.Clear();
+    }
 }
