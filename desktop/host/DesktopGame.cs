@@ -28,12 +28,15 @@ static class DesktopGame
         using var scope = run.Enter();
         log.Open(run.Data.PathOf("log.txt"));
 
-        // The scene comes before the window, so that its models are built on other threads while that opens.
+        // The scene comes before the window, so that its models and pictures are made on other threads while that opens.
+        var decoder = new TextureDecoder(journal);
+        var painter = new CanvasPainter(run, decoder);
+        painter.WarmUp();
         MittenvaleStories.Start(run);
         run.Running<Drawable>().Each(drawable => drawable.CurrentMesh());
 
         using var window = new GameWindow(settings.WindowSize);
-        using var display = new Display(run, window);
+        using var display = new Display(run, window, decoder, painter);
         new FrameLoop(run, new WindowEvents(run, window), display).RunUntilQuit();
     }
 }

@@ -5,12 +5,12 @@ using Texture = Mittenvale.Engine.Texture;
 namespace Mittenvale.Desktop;
 
 /// <summary>Binds materials' textures. Picture files are decoded on other threads.</summary>
-sealed unsafe class GpuTextures(GL gl, Journal journal)
+sealed class GpuTextures(GL gl, TextureDecoder decoder)
 {
-    const int DecodedSize = 512;
+    const int Side = 512;
 
     readonly GpuCache<Texture, Copy> copies = new(
-        texture => new Copy(gl.NewTexture(), texture is EncodedTexture file ? Task.Run(() => Decode(file, journal)) : null),
+        texture => new Copy(gl.NewTexture(), texture is EncodedTexture file ? Task.Run(() => decoder.Decode(file, Side, Side)) : null),
         copy => gl.DeleteTexture(copy.Handle));
 
     /// <summary>Sets about a material's textures, and tells whether they are all ready.</summary>
@@ -40,18 +40,6 @@ sealed unsafe class GpuTextures(GL gl, Journal journal)
     }
 
     public void ForgetUnused() => copies.ForgetUnused();
-
-    static SKBitmap Decode(EncodedTexture file, Journal journal)
-    {
-        _ = journal;
-        using var svg = new Svg.Skia.SKSvg();
-        svg.Load(new MemoryStream(file.Bytes.ToArray()));
-        var bitmap = new SKBitmap(DecodedSize, DecodedSize, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(DecodedSize / svg.Picture!.CullRect.Width, DecodedSize / svg.Picture!.CullRect.Height);
-        canvas.DrawPicture(svg.Picture);
-        return bitmap;
-    }
 
     void Upload(int width, int height, ReadOnlySpan<byte> pixels) =>
         gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);

@@ -14,24 +14,25 @@ sealed class WorldRenderer
     readonly ToonPainter toon;
     readonly SmoothTarget screenTarget, studioTarget;
 
-    public WorldRenderer(GL gl, Run run)
+    public WorldRenderer(GL gl, Run run, TextureDecoder decoder)
     {
         (this.gl, this.run) = (gl, run);
         var shaders = new Shaders(gl);
-        (meshes, textures) = (new GpuMeshes(gl), new GpuTextures(gl, run.Journal));
+        (meshes, textures) = (new GpuMeshes(gl), new GpuTextures(gl, decoder));
         shadows = new ShadowMap(gl, shaders, meshes);
         toon = new ToonPainter(gl, shaders, meshes, textures);
         (screenTarget, studioTarget) = (new SmoothTarget(gl), new SmoothTarget(gl));
     }
 
-    /// <returns>False, with nothing drawn, while the scene's models are still being built.</returns>
-    public bool TryDraw(Letterbox letterbox)
+    /// <summary>Draws whatever is ready, even of a scene that is not fit to be seen yet, since that gets its shaders compiled.</summary>
+    /// <returns>False while some of the scene's models or textures are still being made.</returns>
+    public bool Draw(Letterbox letterbox)
     {
         TakeOverState();
         foreach (var studio in run.Running<Studio>())
             if (studio.WantsFilming && Gather(studio)) Film(studio);
-        if (!Gather(studio: null)) return false;
 
+        bool isWhole = Gather(studio: null);
         if (Camera.OnScreen(run) is { } camera && run.Running<Lighting>().Latest is { } lighting)
         {
             shadows.Draw(items, lighting);
@@ -47,7 +48,7 @@ sealed class WorldRenderer
 
         meshes.ForgetUnused();
         textures.ForgetUnused();
-        return true;
+        return isWhole;
     }
 
     void Film(Studio studio)
@@ -66,8 +67,8 @@ sealed class WorldRenderer
         foreach (var drawable in run.Running<Drawable>())
         {
             if (drawable.Studio != studio) continue;
-            isReady &= textures.Prepare(drawable.Material);
-            if (drawable.CurrentMesh() is { } mesh) items.Add(new DrawItem(drawable, mesh, drawable.ToWorld));
+            bool hasTextures = textures.Prepare(drawable.Material);
+            if (drawable.CurrentMesh() is { } mesh && hasTextures) items.Add(new DrawItem(drawable, mesh, drawable.ToWorld));
             else isReady = false;
         }
         return isReady;

@@ -8,21 +8,25 @@ sealed class Display : IDisposable
     readonly GL gl = GL.GetApi(GameWindow.FindGlFunction);
     readonly GameWindow window;
     readonly WorldRenderer world;
+    readonly WindowCanvas overlay;
 
-    public Display(Run run, GameWindow window)
-    {
-        this.window = window;
-        world = new WorldRenderer(gl, run);
-    }
+    /// <param name="painter">Is disposed with the display, since what it keeps lives on the graphics card.</param>
+    public Display(Run run, GameWindow window, TextureDecoder decoder, CanvasPainter painter) =>
+        (this.window, world, overlay) = (window, new WorldRenderer(gl, run, decoder), new WindowCanvas(painter));
 
     /// <returns>False when the scene is not ready to be seen, in which case the last picture stays.</returns>
     public bool TryDraw()
     {
         var letterbox = window.Letterbox;
-        if (!world.TryDraw(letterbox)) return false;
-        window.Present();
-        return true;
+        bool isWhole = world.Draw(letterbox);
+        overlay.Paint(letterbox);
+        if (isWhole) window.Present();
+        return isWhole;
     }
 
-    public void Dispose() => gl.Dispose();
+    public void Dispose()
+    {
+        overlay.Dispose();
+        gl.Dispose();
+    }
 }

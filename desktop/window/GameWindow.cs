@@ -47,13 +47,14 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>From the units in which the system reports the pointer, which on a dense display are larger than pixels.</summary>
     public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
-    /// <summary>Turns text input on, with an input method's popup beside a point of the screen, or off.</summary>
-    public void TakeText(Vector2? at)
+    /// <summary>Turns text input on, with an input method's popup kept clear of a part of the screen, or off.</summary>
+    public void TakeText(Rect? field)
     {
-        if (at is { } caret)
+        if (field is { } box)
         {
-            var place = Letterbox.ToPixel(caret) / SDL_GetWindowPixelDensity(window);
-            var area = new SDL_Rect { x = (int)place.X, y = (int)place.Y, w = 1, h = 1 };
+            float density = SDL_GetWindowPixelDensity(window);
+            var (corner, size) = (Letterbox.ToPixel(box.Min with { Y = box.Max.Y }) / density, box.Size * Letterbox.Scale / density);
+            var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
             SDL_SetTextInputArea(window, &area, 0);
             SDL_StartTextInput(window);
         }

@@ -8,9 +8,12 @@ sealed unsafe class WindowEvents(Run run, GameWindow window)
 {
     const int LongestWaitMilliseconds = 250;
 
+    Rect? typingArea;
+
     /// <returns>False once the player has asked to quit.</returns>
     public bool Deliver(bool waitForOne)
     {
+        if (typingArea != run.Canvases.TypingArea) window.TakeText(typingArea = run.Canvases.TypingArea);
         if (waitForOne) SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
         for (SDL_Event happening; SDL_PollEvent(&happening);)
         {

@@ -1,0 +1,43 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Mittenvale.Desktop;
+
+/// <summary>Lets Skia paint the interface straight onto the window, on the context that the scene is drawn with.</summary>
+sealed class WindowCanvas(CanvasPainter painter) : IDisposable
+{
+    // Under GLX every name is given an address, and Skia would call the ones that are meant for EGL.
+    readonly GRContext skia = GRContext.CreateGl(
+        GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindGlFunction(name)))
+        ?? throw new NoWindowException("this display's OpenGL 3.3 is not complete");
+
+    SKSurface? surface;
+    Letterbox shape;
+
+    public void Paint(Letterbox letterbox)
+    {
+        skia.ResetContext();
+        if (surface is null || shape != letterbox) surface = SurfaceFor(letterbox);
+        painter.Paint(surface.Canvas);
+        skia.Flush();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        surface?.Dispose();
+        skia.Dispose();
+    }
+
+    SKSurface SurfaceFor(Letterbox letterbox)
+    {
+        surface?.Dispose();
+        shape = letterbox;
+        var (width, height) = letterbox.Window;
+        using var target = new GRBackendRenderTarget(width, height, 0, GameWindow.StencilBits, new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8));
+        var made = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        made.Canvas.Translate(letterbox.Left, letterbox.Top);
+        made.Canvas.Scale(letterbox.Scale);
+        return made;
+    }
+}
