@@ -81,6 +81,7 @@ public sealed class Run : IDisposable
         DelayedCalls.RunDue();
         Routines.Resume();
         Running<Animator>().Each(static animator => animator.Animate());
+        Running<ParticleSystem>().Each(static particles => particles.Simulate());
         Running<Component>().Each(static component => component.LateStep());
         Routines.ResumeAtEndOfStep();
         Components.DestroyDoomed();
