@@ -39,6 +39,7 @@ public sealed class Run : IDisposable
 
     public Clocks Clocks { get; } = new();
     public PlayerInput Input { get; } = new();
+    public Audio Audio { get; } = new();
     public Journal Journal { get; }
     public Random Random { get; }
     public DataFolder Data { get; }
