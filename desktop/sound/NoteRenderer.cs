@@ -9,11 +9,14 @@ sealed class NoteRenderer(Voice voice, Note note)
     /// <summary>A singer finds the note first, and only then lets it waver.</summary>
     const float VibratoOnsetSeconds = 0.15f;
 
+    /// <summary>The throat rings here whatever the letter. Without it, "i" and "e" come out dull.</summary>
+    const float ThroatHertz = 3600;
+
     const float LeftAfterDecay = 0.01f;
 
     readonly Oscillator oscillator = new(voice.Wave, seed: (int)note.Hertz);
     readonly Filter lowpass = new(), highpass = new();
-    readonly Filter[] formants = [new(resonance: 3), new(resonance: 9), new(resonance: 11)];
+    readonly Filter[] formants = [new(resonance: 3), new(resonance: 9), new(resonance: 9), new(resonance: 5)];
     readonly float seconds = note.Seconds + voice.Release;
 
     public float[] Render()
@@ -47,7 +50,8 @@ sealed class NoteRenderer(Voice voice, Note note)
     /// <summary>Gives the share of the sound that the mouth lets out.</summary>
     float Speak(Span<float> block, MouthShape shape)
     {
-        for (int i = 0; i < formants.Length; i++) formants[i].Lowpass(block, shape.Formants[i] / voice.Mouth);
+        var hertz = new Vector4(shape.Formants, ThroatHertz) / voice.Mouth;
+        for (int i = 0; i < formants.Length; i++) formants[i].Lowpass(block, hertz[i]);
         return shape.Openness;
     }
 

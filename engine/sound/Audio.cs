@@ -24,7 +24,7 @@ public sealed class Audio
     /// <summary>Without one, the run is silent.</summary>
     public ISoundOutput? Output { get; set; }
 
-    /// <summary>Gets sounds ready, so that they are not late the first time. A channel does this for the clip that it starts with.</summary>
+    /// <summary>Gets sounds ready, so that they are not late the first time. A channel does this for its first clip.</summary>
     public void Prepare(params IEnumerable<Sound> sounds)
     {
         foreach (var sound in sounds) Output?.Prepare(sound);
