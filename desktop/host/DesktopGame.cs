@@ -27,6 +27,7 @@ static class DesktopGame
         using var run = new Run(new RunOptions(content, settings.DataFolder) { Journal = journal });
         using var scope = run.Enter();
         log.Open(run.Data.PathOf("log.txt"));
+        using var speakers = Speakers.Open(run);
 
         // The scene comes before the window, so that its models and pictures are made on other threads while that opens.
         var decoder = new TextureDecoder(journal);

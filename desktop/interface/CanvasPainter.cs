@@ -15,11 +15,13 @@ sealed class CanvasPainter : IDisposable
     readonly PanelPainter panels = new();
     readonly ImagePainter images;
     readonly LabelPainter labels;
+    readonly ParticlePainter particles;
 
     public CanvasPainter(Run run, TextureDecoder decoder)
     {
         (this.run, this.decoder, fonts) = (run, decoder, new Fonts(run.Journal));
         (images, labels) = (new ImagePainter(decoder), new LabelPainter(fonts));
+        particles = new ParticlePainter(images);
         run.Provide<ITextMetrics>(fonts);
     }
 
@@ -39,6 +41,7 @@ sealed class CanvasPainter : IDisposable
                 case Panel panel: panels.Paint(canvas, panel, placed); break;
                 case Image image: images.Paint(canvas, image, placed); break;
                 case Label label: labels.Paint(canvas, label, placed); break;
+                case ParticleSystem system: particles.Paint(canvas, system); break;
             }
             canvas.RestoreToCount(outside);
         }
@@ -46,6 +49,7 @@ sealed class CanvasPainter : IDisposable
         panels.ForgetUnused();
         images.ForgetUnused();
         labels.ForgetUnused();
+        particles.ForgetUnused();
     }
 
     public void Dispose()
@@ -65,6 +69,8 @@ sealed class CanvasPainter : IDisposable
     {
         canvas.Translate(0, Screen.Height);
         canvas.ClipRect(placed.Clip.ToSkia());
+        if (placed.Element is ParticleSystem) return; // Particles know their own places on the screen.
+
         canvas.Concat(placed.ToScreen.ToSkia());
         canvas.Translate(0, placed.Sink);
         if (placed.Element is not Graphic { Fill: < 1 } graphic) return;

@@ -10,6 +10,9 @@ sealed class Fonts(Journal journal) : ITextMetrics, IDisposable
 
     const float MeasuringSize = 256;
 
+    /// <summary>Added to a space, or the outlines of two words would run together.</summary>
+    const float RoomForOutlines = 0.09f;
+
     readonly Lock gate = new();
     readonly Dictionary<(Rune, string), FontGlyph> glyphs = [];
     readonly Dictionary<string, SKFont> fonts = [];
@@ -42,7 +45,7 @@ sealed class Fonts(Journal journal) : ITextMetrics, IDisposable
     {
         var font = Preferred.ContainsGlyph(character.Value) ? Preferred : FallbackFor(character, language);
         ushort id = font.GetGlyph(character.Value);
-        return new FontGlyph(font.Typeface, id, font.MeasureText([id]) / MeasuringSize);
+        return new FontGlyph(font.Typeface, id, font.MeasureText([id]) / MeasuringSize + (character.Value == ' ' ? RoomForOutlines : 0));
     }
 
     /// <summary>Chinese and Japanese share characters but not their forms. Only "zh-CN" is sure to get the Chinese ones.</summary>

@@ -7,7 +7,7 @@ sealed class ImagePainter : IDisposable
 {
     const int SmallestCopy = 32, LargestCopy = 2048;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly TextureDecoder decoder;
     readonly SKPaint paint = new();
@@ -22,15 +22,21 @@ sealed class ImagePainter : IDisposable
     {
         if (SizeOf(image.Sprite) is not { } size) return;
         var area = image.KeepsAspect ? placed.Area.ToSkia().AspectFit(size) : placed.Area.ToSkia();
-        var pixels = image.Sprite is RenderTexture rendered
-            ? snapshots.Get(rendered, rendered.Version)
-            : CopyOf((EncodedTexture)image.Sprite!, size, canvas.TotalMatrix.MapRadius(MathF.Max(area.Width, area.Height)));
+        var pixels = PixelsOf(image.Sprite, canvas.TotalMatrix.MapRadius(MathF.Max(area.Width, area.Height)));
 
         var color = (image.Color * placed.Tint).ToSkia();
         var tint = color.WithAlpha(byte.MaxValue);
         (paint.Color, paint.ColorFilter) = (color, tint == SKColors.White ? null : tints.Get(image, tint));
         canvas.DrawImage(pixels, area, Smooth, paint);
     }
+
+    /// <summary>None for a picture that is broken or was never drawn.</summary>
+    public SKImage? PixelsOf(Texture? sprite, float pixelsCovered) => (sprite, SizeOf(sprite)) switch
+    {
+        (RenderTexture rendered, not null) => snapshots.Get(rendered, rendered.Version),
+        (EncodedTexture file, { } size) => CopyOf(file, size, pixelsCovered),
+        _ => null,
+    };
 
     public void ForgetUnused()
     {

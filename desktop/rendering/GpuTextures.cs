@@ -17,9 +17,11 @@ sealed class GpuTextures(GL gl, TextureDecoder decoder)
     public bool Prepare(Material material)
     {
         bool isReady = true;
-        foreach (var (_, texture) in material.Textures) isReady &= texture is null || copies[texture].Decoding?.IsCompleted != false;
+        foreach (var (_, texture) in material.Textures) isReady &= texture is null || Prepare(texture);
         return isReady;
     }
+
+    public bool Prepare(Texture texture) => copies[texture].Decoding?.IsCompleted != false;
 
     public void Bind(Texture texture, int unit)
     {

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Mittenvale.Engine.Texture;
 
 namespace Mittenvale.Desktop;
 
@@ -11,7 +12,7 @@ sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures t
     readonly List<(float Order, DrawItem Item)> solid = [], seeThrough = [];
     readonly HashSet<ShaderProgram> lit = [];
 
-    public void Paint(List<DrawItem> items, in Shot shot)
+    public void Paint(List<DrawItem> items, List<(Mesh Squares, Texture Sprite)> particles, in Shot shot)
     {
         Sort(items, shot);
         lit.Clear();
@@ -31,6 +32,7 @@ sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures t
 
         gl.Enable(EnableCap.Blend);
         foreach (var (_, item) in seeThrough) PaintSurface(item, shot);
+        foreach (var (squares, sprite) in particles) PaintParticles(squares, sprite, shot);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
         gl.DepthMask(true);
@@ -77,6 +79,13 @@ sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures t
         program.Set("toWorld", item.ToWorld);
         program.Set("weight", item.Source.Outline);
         meshes.Draw(item.Mesh);
+    }
+
+    void PaintParticles(Mesh squares, Texture sprite, in Shot shot)
+    {
+        textures.Bind(sprite, ShadowMap.TextureUnit + 1);
+        Use(shaders.Named("particle"), shot).Set(Material.MainTextureProperty, ShadowMap.TextureUnit + 1);
+        meshes.Draw(squares);
     }
 
     void PaintSky(in Shot shot)

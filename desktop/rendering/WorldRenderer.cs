@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Mittenvale.Engine.Texture;
 
 namespace Mittenvale.Desktop;
 
@@ -6,6 +7,8 @@ namespace Mittenvale.Desktop;
 sealed class WorldRenderer
 {
     readonly List<DrawItem> items = [];
+    readonly List<(Mesh Squares, Texture Sprite)> particles = [];
+    readonly ParticleSprites sprites = new();
     readonly GL gl;
     readonly Run run;
     readonly GpuMeshes meshes;
@@ -37,7 +40,7 @@ sealed class WorldRenderer
         {
             shadows.Draw(items, lighting);
             screenTarget.Begin(letterbox.Size, isTransparent: false);
-            toon.Paint(items, new Shot(camera, letterbox.Size, lighting.Palette, lighting.Ambient, shadows));
+            toon.Paint(items, ParticlesBefore(camera), new Shot(camera, letterbox.Size, lighting.Palette, lighting.Ambient, shadows));
             ClearWindow(onlyIfBarsShow: letterbox);
             screenTarget.CopyToWindow(letterbox);
         }
@@ -48,6 +51,7 @@ sealed class WorldRenderer
 
         meshes.ForgetUnused();
         textures.ForgetUnused();
+        sprites.ForgetUnused();
         return isWhole;
     }
 
@@ -55,7 +59,7 @@ sealed class WorldRenderer
     {
         var size = new PixelSize(studio.Picture.Width, studio.Picture.Height);
         studioTarget.Begin(size, isTransparent: true);
-        toon.Paint(items, new Shot(studio.Camera, size, studio.Palette));
+        toon.Paint(items, ParticlesBefore(studio.Camera), new Shot(studio.Camera, size, studio.Palette));
         studioTarget.CopyTo(studio.Picture);
     }
 
@@ -72,6 +76,18 @@ sealed class WorldRenderer
             else isReady = false;
         }
         return isReady;
+    }
+
+    List<(Mesh, Texture)> ParticlesBefore(Camera camera)
+    {
+        particles.Clear();
+        foreach (var system in run.Running<ParticleSystem>())
+        {
+            if (system.Object.FindAbove<Canvas>() is not null || system.Object.FindAbove<Studio>() != camera.Object.FindAbove<Studio>()) continue;
+            var sprite = sprites.TextureOf(system);
+            if (textures.Prepare(sprite) && !system.Particles.IsEmpty) particles.Add((sprites.MeshOf(system, camera.Object.Rotation), sprite));
+        }
+        return particles;
     }
 
     /// <summary>The interface is painted on the same context, and leaves its own settings behind.</summary>

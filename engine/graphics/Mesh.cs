@@ -16,7 +16,7 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     /// <summary>Grows each time the vertices change; 0 for a mesh that never does. The triangles always stay the same.</summary>
     public int Version { get; private set; }
 
-    internal void MarkChanged() => (Version, Bounds) = (Version + 1, Measure(vertices));
+    public void MarkChanged() => (Version, Bounds) = (Version + 1, Measure(vertices));
 
     static Bounds Measure(Vertex[] vertices)
     {

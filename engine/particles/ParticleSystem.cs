@@ -9,8 +9,11 @@ public enum ParticleSpace
     Local,
 }
 
-/// <summary>Emits small sprites and moves them: confetti, sparkles, spray, coins. Switching it off clears it.</summary>
-public sealed class ParticleSystem : Component
+/// <summary>
+/// Emits small sprites and moves them: confetti, sparkles, spray, coins. Below a canvas they are part of the interface, and
+/// elsewhere of the scene. Switching it off clears it.
+/// </summary>
+public sealed class ParticleSystem : Component, ICanvasElement
 {
     /// <summary>Radians a second.</summary>
     const float FlutterRate = 5;
