@@ -3,13 +3,13 @@ using Texture = Mittenvale.Engine.Texture;
 
 namespace Mittenvale.Desktop;
 
-/// <summary>Paints a shot: solid things from near to far, their outlines, the sky in what is left, then whatever is see-through.</summary>
+/// <summary>Paints a shot: scenery from near to far, the sky in what is left, outlined things, then whatever is see-through.</summary>
 sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures textures)
 {
     /// <summary>The shadow map's unit, and those of a material's textures.</summary>
     public const int TextureUnits = 4;
 
-    readonly List<(float Order, DrawItem Item)> solid = [], seeThrough = [];
+    readonly List<(float Order, DrawItem Item)> scenery = [], outlined = [], seeThrough = [];
     readonly HashSet<ShaderProgram> lit = [];
 
     public void Paint(List<DrawItem> items, List<(Mesh Squares, Texture Sprite)> particles, in Shot shot)
@@ -19,17 +19,19 @@ sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures t
         gl.Enable(EnableCap.DepthTest);
         gl.Enable(EnableCap.CullFace);
         gl.CullFace(TriangleFace.Back);
-        foreach (var (_, item) in solid) PaintSurface(item, shot);
+        foreach (var (_, item) in scenery) PaintSurface(item, shot);
+        if (shot.Shadows is not null) PaintSky(shot);
+
+        // Scenery is mostly pixels and actors are mostly triangles. A software driver can now work on both at once.
+        gl.Flush();
+        foreach (var (_, item) in outlined) PaintSurface(item, shot);
 
         // What shows of a swollen mesh's inside is a line round the real one.
         gl.CullFace(TriangleFace.Front);
-        foreach (var (_, item) in solid)
-            if (item.Source.Outline > 0) PaintOutline(item, shot);
+        foreach (var (_, item) in outlined) PaintOutline(item, shot);
 
         gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
-        if (shot.Shadows is not null) PaintSky(shot);
-
         gl.Enable(EnableCap.Blend);
         foreach (var (_, item) in seeThrough) PaintSurface(item, shot);
         foreach (var (squares, sprite) in particles) PaintParticles(squares, sprite, shot);
@@ -40,16 +42,17 @@ sealed class ToonPainter(GL gl, Shaders shaders, GpuMeshes meshes, GpuTextures t
 
     void Sort(List<DrawItem> items, in Shot shot)
     {
-        solid.Clear();
+        scenery.Clear();
+        outlined.Clear();
         seeThrough.Clear();
         foreach (var item in items)
         {
             if (!item.IsSeenThrough(shot.ToPicture)) continue;
             float distance = Vector3.Distance(item.Bounds.Center, shot.Camera.Object.Position);
             if (item.Source.Material.IsTransparent) seeThrough.Add((-distance, item));
-            else solid.Add((distance + item.Bounds.Size.Length(), item));
+            else (item.Source.Outline > 0 ? outlined : scenery).Add((distance + item.Bounds.Size.Length(), item));
         }
-        solid.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        scenery.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         seeThrough.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 

@@ -19,9 +19,6 @@ vec3 worldNormal() {
     vec3 x = toWorld[0].xyz, y = toWorld[1].xyz, z = toWorld[2].xyz;
     return normalize(mat3(cross(y, z), cross(z, x), cross(x, y)) * normal);
 }
-
-// A corner of one triangle that covers the whole picture.
-vec2 coveringCorner() { return vec2(gl_VertexID & 1, gl_VertexID >> 1) * 4. - 1.; }
 #else
 out vec4 pixel;
 #endif
