@@ -94,7 +94,7 @@ public sealed class ContentReader(ContentLibrary content, SceneObject? scope = n
 
     SceneObject ScopeFor(ContentNode node) => scope ?? throw node.Error("objects can be named only inside a prefab");
 
-    static bool Implements(Type type, Type contract) => type.GetInterfaces()
+    internal static bool Implements(Type type, Type contract) => type.GetInterfaces()
         .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == contract && face.GenericTypeArguments[0] == type);
 
     object CallFor(Type type, string method, ContentNode node) => typeof(ContentReader)

@@ -12,6 +12,8 @@ readonly record struct Member(MemberInfo Info)
 
     public bool MakesObjects => Info.IsDefined(typeof(MakesObjectsAttribute));
 
+    public bool IsAsset => ContentReader.Implements(Type, typeof(IAsset<>));
+
     public static Member Of(Type type, ContentNode name) => new(
         type.GetMember(name.Text, Settable)
             .FirstOrDefault(info => info is FieldInfo { IsInitOnly: false } or PropertyInfo { SetMethod.IsPublic: true })

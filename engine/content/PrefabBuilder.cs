@@ -16,7 +16,7 @@ sealed class PrefabBuilder(ContentLibrary content)
         {
             switches.Add((root, true));
             Apply(definition, root);
-            foreach (var (component, given) in fields) SetFields(component, given);
+            SetFields();
         }
         catch
         {
@@ -81,12 +81,22 @@ sealed class PrefabBuilder(ContentLibrary content)
         }
     }
 
-    void SetFields(Component component, Fields given)
+    /// <summary>Assets come first, since other fields name what is in them, as a timeline names an animator's clips.</summary>
+    void SetFields()
     {
-        var reader = new ContentReader(content, component.Object);
-        foreach (var (member, entry) in given.Entries)
-            if (!member.MakesObjects) reader.Set(component, entry);
-        Member.InsistOnRequired(component.GetType(), given.Entries.Values, given.Place);
+        SetFields(member => member.IsAsset);
+        foreach (var (component, given) in fields) Member.InsistOnRequired(component.GetType(), given.Entries.Values, given.Place);
+        SetFields(member => !member.IsAsset);
+    }
+
+    void SetFields(Predicate<Member> which)
+    {
+        foreach (var (component, given) in fields)
+        {
+            var reader = new ContentReader(content, component.Object);
+            foreach (var (member, entry) in given.Entries)
+                if (!member.MakesObjects && which(member)) reader.Set(component, entry);
+        }
     }
 
     /// <summary>On the canvas, two numbers are enough.</summary>
