@@ -16,7 +16,7 @@ public sealed class Clocks
     public const float StepSeconds = 1f / StepsPerSecond;
 
     // Sixty sixtieths must make a second, in spite of rounding.
-    const double Slack = 1e-5;
+    internal const double Slack = 1e-5;
 
     double gameNow;
     float gameDelta;

@@ -23,6 +23,7 @@ public sealed class Run : IDisposable
         Components = new ComponentRegistry(Journal);
         DelayedCalls = new DelayedCalls(Clocks, Journal);
         Routines = new Routines(Clocks, Journal);
+        Tweens = new Tweens(Journal);
         MainThread = new MainThread(this);
         Scenes = new Scenes(this);
         Canvases = new Canvases(this);
@@ -55,6 +56,7 @@ public sealed class Run : IDisposable
     internal ComponentRegistry Components { get; }
     internal DelayedCalls DelayedCalls { get; }
     internal Routines Routines { get; }
+    internal Tweens Tweens { get; }
 
     /// <summary>Makes this the current run, and the place where <c>await</c> resumes, until the result is disposed.</summary>
     public Scope Enter() => new(this);
@@ -82,6 +84,7 @@ public sealed class Run : IDisposable
         DelayedCalls.RunDue();
         Routines.Resume();
         Running<Animator>().Each(static animator => animator.Animate());
+        Tweens.Advance();
         Running<ParticleSystem>().Each(static particles => particles.Simulate());
         Running<Component>().Each(static component => component.LateStep());
         Routines.ResumeAtEndOfStep();

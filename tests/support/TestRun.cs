@@ -48,6 +48,15 @@ sealed class TestRun : IDisposable
         }
     }
 
+    /// <summary>Plays for a while, and then counts what as long again allocates.</summary>
+    public long BytesAllocatedOnceSettled()
+    {
+        Play(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(2);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public void Tap(Vector2 screenPoint)
     {
         Run.Input.Press(screenPoint);
