@@ -83,6 +83,7 @@ public sealed class Run : IDisposable
         MainThread.RunWaitingWork();
         DelayedCalls.RunDue();
         Routines.Resume();
+        Running<TimelinePlayer>().Each(static player => player.Advance());
         Running<Animator>().Each(static animator => animator.Animate());
         Tweens.Advance();
         Running<ParticleSystem>().Each(static particles => particles.Simulate());
