@@ -62,6 +62,9 @@ public abstract class Component
     /// <summary>In each step, before bodies move.</summary>
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>Once each time that a collider of this object meets another, if either of them is a trigger.</summary>
+    protected virtual void OnTriggerEntered(Collider other) { }
+
     protected virtual void OnStep() { }
 
     /// <summary>In each step, after timelines, animation and tweens.</summary>
@@ -124,6 +127,7 @@ public abstract class Component
     internal void PhysicsStep() { if (hasStarted) OnPhysicsStep(); }
     internal void Step() { if (hasStarted) OnStep(); }
     internal void LateStep() { if (hasStarted) OnLateStep(); }
+    internal void TriggerEntered(Collider other) { if (IsRunning) Run.Journal.Guard(OnTriggerEntered, other); }
     internal void AppPaused() => OnAppPaused(Run.IsInBackground);
     internal void AppFocused() => OnAppFocused(Run.HasFocus);
     internal void AppQuit() => OnAppQuit();

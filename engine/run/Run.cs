@@ -24,6 +24,7 @@ public sealed class Run : IDisposable
         DelayedCalls = new DelayedCalls(Clocks, Journal);
         Routines = new Routines(Clocks, Journal);
         Tweens = new Tweens(Journal);
+        Triggers = new Triggers(this);
         MainThread = new MainThread(this);
         Scenes = new Scenes(this);
         Canvases = new Canvases(this);
@@ -57,6 +58,7 @@ public sealed class Run : IDisposable
     internal DelayedCalls DelayedCalls { get; }
     internal Routines Routines { get; }
     internal Tweens Tweens { get; }
+    internal Triggers Triggers { get; }
 
     /// <summary>Makes this the current run, and the place where <c>await</c> resumes, until the result is disposed.</summary>
     public Scope Enter() => new(this);
@@ -79,6 +81,8 @@ public sealed class Run : IDisposable
         Canvases.HandleInput();
         Components.StartNewcomers();
         Running<Component>().Each(static component => component.PhysicsStep());
+        Running<Body>().Each(static body => body.Move());
+        Triggers.Detect();
         Running<Component>().Each(static component => component.Step());
         MainThread.RunWaitingWork();
         DelayedCalls.RunDue();
