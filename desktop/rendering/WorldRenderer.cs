@@ -40,7 +40,7 @@ sealed class WorldRenderer
         {
             shadows.Draw(items, lighting);
             screenTarget.Begin(letterbox.Size, isTransparent: false);
-            toon.Paint(items, ParticlesBefore(camera), new Shot(camera, letterbox.Size, lighting.Palette, lighting.Ambient, shadows));
+            toon.Paint(items, ParticlesBefore(camera), new Take(camera, letterbox.Size, lighting.Palette, lighting.Ambient, shadows));
             ClearWindow(onlyIfBarsShow: letterbox);
             screenTarget.CopyToWindow(letterbox);
         }
@@ -59,7 +59,7 @@ sealed class WorldRenderer
     {
         var size = new PixelSize(studio.Picture.Width, studio.Picture.Height);
         studioTarget.Begin(size, isTransparent: true);
-        toon.Paint(items, ParticlesBefore(studio.Camera), new Shot(studio.Camera, size, studio.Palette));
+        toon.Paint(items, ParticlesBefore(studio.Camera), new Take(studio.Camera, size, studio.Palette));
         studioTarget.CopyTo(studio.Picture);
     }
 

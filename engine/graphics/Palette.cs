@@ -20,6 +20,9 @@ public sealed class Palette : IAsset<Palette>
     /// <summary>How much of the farthest things the haze hides, from 0 to 1.</summary>
     public float Haze { get; init; }
 
+    /// <summary>How far outlined things are lifted out of the dark, from 0 to 1, so that a face can be read at night.</summary>
+    public float Footlights { get; init; }
+
     /// <summary>How brightly lamps and windows glow, from 0 to 1.</summary>
     public float Lamps { get; init; }
 

@@ -4,7 +4,7 @@ varying vec4 paint;
 #ifdef VERTEX
 void main() {
     gl_Position = toPicture * vec4(worldPosition(), 1);
-    paint = color * _Color * vec4(mix(litTone, vec3(1), .4), 1);
+    paint = color * _Color * vec4(mix(litTone, vec3(1), .65), 1);
 }
 #else
 void main() { pixel = vec4(paint.rgb, 1) * paint.a; }

@@ -1,5 +1,6 @@
 // Two tones of light, a rim, the sun's shadow and haze. What can be is worked out for each vertex rather than each pixel,
 // and handed on in as few vectors as will hold it.
+uniform float footlights;
 varying vec4 paint;
 varying vec4 light; // facing the sun, edge-on to the eye, lost in haze, and glowing
 #ifdef SHADOWED
@@ -45,7 +46,7 @@ void main() {
 #endif
     // Shade deepens a colour as well as tinting it, which keeps skin and fur from turning grey.
     vec3 tone = mix(shadeTone * (.72 + .34 * surface), litTone * (.93 + .1 * light.x), sunlit);
-    vec3 seen = surface * tone + rim * ramp(.57, .7, light.y);
+    vec3 seen = surface * mix(tone, vec3(1., .96, .92), footlights) + rim * ramp(.57, .7, light.y);
     seen = mix(seen, horizon, haze * ramp(0., 1., light.z));
     seen = mix(seen, vec3(1., .87, .52), light.w);
     pixel = vec4(seen, 1) * paint.a;

@@ -17,10 +17,3 @@ readonly record struct DrawItem(Drawable Source, Mesh Mesh, Matrix4x4 ToWorld)
         return true;
     }
 }
-
-/// <summary>A camera's view, with its light.</summary>
-/// <param name="Shadows">Out of doors there are shadows and a sky; in a studio there is neither.</param>
-readonly record struct Shot(Camera Camera, PixelSize Size, Palette Palette, Color? Ambient = null, ShadowMap? Shadows = null)
-{
-    public Matrix4x4 ToPicture { get; } = Camera.View * Camera.Projection((float)Size.Width / Size.Height);
-}

@@ -1,0 +1,22 @@
+namespace Mittenvale.Tests;
+
+public sealed class WindowTests
+{
+    static readonly Color Ginger = Color.FromBytes(0xF9, 0xA2, 0x48), YellowCoat = Color.FromBytes(0xFF, 0xCB, 0x3D);
+    static readonly Color Lawn = Color.FromBytes(0x9B, 0xDB, 0x7C), BlueButton = Color.FromBytes(0x5A, 0xA9, 0xF0);
+
+    [Fact]
+    public void The_real_window_draws_the_garden_and_loses_none_of_twenty_quick_clicks()
+    {
+        using var data = new TemporaryFolder();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, data);
+        game.WaitForFirstPicture();
+
+        game.WaitUntil(() => new[] { Ginger, YellowCoat, Lawn, BlueButton }.All(color => display.ShareOf(color) is > 0.01f and < 0.4f));
+        display.Click(new Vector2(540, 340), times: 20);
+
+        game.WaitUntil(() => game.Read("preferences.json").Contains("\"GARDEN_COINS\": 20"));
+        Assert.DoesNotContain(nameof(JournalLevel.Fault), game.Read("log.txt"));
+    }
+}
