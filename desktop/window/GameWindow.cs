@@ -78,6 +78,9 @@ sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL settles for a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+
+        // With XInput2, a quick click arrives twice under a window manager that replays it. X still reports a finger as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetAppMetadata("Mittenvale Stories", null, "example.mittenvale.stories");
