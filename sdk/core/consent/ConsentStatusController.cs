@@ -1,0 +1,52 @@
+using Dediviro.AdvertisingId;
+using Dediviro.Privacy.Configuration;
+
+namespace Dediviro.Privacy.Data;
+
+/// <summary>Where the statuses of the single types are kept.</summary>
+public interface IConsentStatusData
+{
+    /// <summary>Ends when the statuses can be read.</summary>
+    Task WaitForInitialization();
+
+    ConsentStatus GetConsentStatus(ConsentType consentType);
+
+    void SetConsentStatus(ConsentType consentType, ConsentStatus status);
+
+    Task<bool> SaveConsentStatuses();
+}
+
+/// <summary>Joins the configured store and the platform's word on ad tracking. Either may be missing.</summary>
+sealed class ConsentStatusController
+{
+    readonly IAdvertisingIdService? advertisingId = Core.GetService<IAdvertisingIdService>();
+    readonly IConsentStatusData? store;
+
+    public ConsentStatusController(string? storeTypeName)
+    {
+        store = ReflectionUtility.CreateInstance<IConsentStatusData>(storeTypeName);
+        if (store is null)
+        {
+            Log.ErrorFormat("{0} could not create instance of '{1}'. Consent statuses won't be saved. Check '{2}'",
+                nameof(ConsentStatusController), storeTypeName, nameof(ConsentConfigNode));
+        }
+        advertisingId?.ConsentStatusChanged += status => ConsentStatusChanged?.Invoke(ConsentType.AdvertisingIdentifier, status);
+    }
+
+    public event Action<ConsentType, ConsentStatus>? ConsentStatusChanged;
+
+    /// <summary>Asks the platform anew each time.</summary>
+    public async Task WaitForInitialization()
+    {
+        if (advertisingId is not null) await advertisingId.GetAdvertisingIdInfoAsync();
+        if (store is not null) await store.WaitForInitialization();
+    }
+
+    public ConsentStatus GetConsentStatus(ConsentType consentType) =>
+        (consentType == ConsentType.AdvertisingIdentifier ? advertisingId?.GetCachedConsentStatus() : store?.GetConsentStatus(consentType))
+        ?? ConsentStatus.Unknown;
+
+    public void SetConsentStatus(ConsentType consentType, ConsentStatus status) => store?.SetConsentStatus(consentType, status);
+
+    public Task<bool> SaveConsentStatuses() => store?.SaveConsentStatuses() ?? Task.FromResult(false);
+}
