@@ -1,0 +1,23 @@
+using Mittenvale.Platform;
+
+namespace Mittenvale.StandIns;
+
+/// <summary>The outside parties of a phone, as a desktop can offer them.</summary>
+public static class DesktopStandIns
+{
+    /// <summary>Provides them all to a run that has not started yet. Nothing that they do leaves the machine.</summary>
+    /// <param name="hasWindow">Whether anything draws the run.</param>
+    public static void Install(Run run, bool hasWindow = false)
+    {
+        var advertisingId = new AdvertisingIdStandIn(run);
+        run.Provide<IAdvertisingIdPlugin>(advertisingId);
+        run.Provide<INativeAdvertisements>(advertisingId);
+        run.Provide<IAnalyticsPlugin>(new FirebaseAnalyticsStandIn(run));
+        run.Provide<IRemoteConfigPlugin>(new RemoteConfigStandIn(run));
+        run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
+        run.Provide<IHttp>(new LoopbackHttp());
+        run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
+    }
+
+    sealed record InstalledApp(string Identifier, bool IsBatchMode) : IInstalledApp;
+}

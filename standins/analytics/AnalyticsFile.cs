@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Mittenvale.StandIns;
+
+/// <summary>
+/// Where everything goes that a phone would send to an analytics service: analytics.jsonl, one JSON object a line. A full file
+/// makes way for a new one, and only the one before is kept.
+/// </summary>
+static class AnalyticsFile
+{
+    const long MostBytes = 1 << 20;
+
+    /// <summary>Writes off the main thread, in the order of the calls.</summary>
+    public static void Append(Run run, string service, string eventName, IReadOnlyDictionary<string, object?>? parameters = null)
+    {
+        var time = DateTime.UtcNow;
+        var details = parameters?.ToArray();
+        PluginThread.Post(run, () =>
+        {
+            var line = new JsonObject { ["time"] = time, ["service"] = service, ["event"] = eventName };
+            if (details is not null)
+                line["parameters"] = new JsonObject(details.ToDictionary(entry => entry.Key, entry => ToJson(entry.Value)));
+            Write(run, line.ToJsonString());
+        });
+    }
+
+    static JsonNode? ToJson(object? value) => value switch
+    {
+        null => null,
+        bool flag => flag,
+        int number => number,
+        long number => number,
+        float number when float.IsFinite(number) => number,
+        double number when double.IsFinite(number) => number,
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+    };
+
+    static void Write(Run run, string line)
+    {
+        var file = new FileInfo(run.Data.PathOf("analytics.jsonl"));
+        try
+        {
+            if (file is { Exists: true, Length: >= MostBytes }) File.Move(file.FullName, file.FullName + ".previous", overwrite: true);
+            File.AppendAllText(file.FullName, line + '\n');
+        }
+        catch (Exception error) when (SafeFile.IsDiskTrouble(error))
+        {
+            run.Journal.Warning($"An analytics event was not kept: {error.Message}");
+        }
+    }
+}
