@@ -1,4 +1,6 @@
+using Dediviro;
 using Mittenvale.Game;
+using Mittenvale.StandIns;
 
 namespace Mittenvale.Desktop;
 
@@ -23,11 +25,13 @@ static class DesktopGame
     {
         var journal = new Journal();
         using var log = new LogFile(journal);
-        var content = MittenvaleStories.OpenContent();
+        var content = MittenvaleStories.OpenContent(typeof(DesktopStandIns).Assembly);
         using var run = new Run(new RunOptions(content, settings.DataFolder) { Journal = journal });
         using var scope = run.Enter();
         log.Open(run.Data.PathOf("log.txt"));
         using var speakers = Speakers.Open(run);
+        DesktopDevice.Install(run);
+        CoreSdk.Install(run);
 
         // The scene comes before the window, so that its models and pictures are made on other threads while that opens.
         var decoder = new TextureDecoder(journal);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Mittenvale.Game;
 
 /// <summary>The game, for whoever hosts it.</summary>
@@ -6,7 +8,9 @@ public static class MittenvaleStories
     const string FirstScene = "Garden";
 
     /// <summary>The content that is shipped beside the program.</summary>
-    public static ContentLibrary OpenContent() => new(Path.Combine(AppContext.BaseDirectory, "content"), typeof(MittenvaleStories).Assembly);
+    /// <param name="hostCode">Where the components of the host's own screens are.</param>
+    public static ContentLibrary OpenContent(params Assembly[] hostCode) =>
+        new(Path.Combine(AppContext.BaseDirectory, "content"), [typeof(MittenvaleStories).Assembly, .. hostCode]);
 
     public static void Start(Run run)
     {

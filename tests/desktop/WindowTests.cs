@@ -9,6 +9,7 @@ public sealed class WindowTests
     public void The_real_window_draws_the_garden_and_loses_none_of_twenty_quick_clicks()
     {
         using var data = new TemporaryFolder();
+        data.Write("preferences.json", """{"consent_status_PrivacyPolicy": 1, "consent_status_Analytics": 1}""");
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display, data);
         game.WaitForFirstPicture();

@@ -1,0 +1,17 @@
+using Mittenvale.Platform;
+using Mittenvale.StandIns;
+
+namespace Mittenvale.Desktop;
+
+static class DesktopDevice
+{
+    /// <summary>Provides everything that the SDK asks of a phone: the stand-ins, and what takes native code.</summary>
+    public static void Install(Run run)
+    {
+        DesktopStandIns.Install(run, hasWindow: true);
+        run.Provide<ISystemLocale>(new SdlLocale());
+        run.Provide<IOpener>(new SdlOpener(run.Journal));
+        run.Provide<IImageDecoder>(new SkiaImageDecoder());
+        run.Provide<IFonts>(new SkiaFonts());
+    }
+}
