@@ -33,15 +33,30 @@ static class DesktopGame
         DesktopDevice.Install(run);
         CoreSdk.Install(run);
 
-        // The scene comes before the window, so that its models and pictures are made on other threads while that opens.
         var decoder = new TextureDecoder(journal);
         var painter = new CanvasPainter(run, decoder);
-        painter.WarmUp();
-        MittenvaleStories.Start(run);
-        run.Running<Drawable>().Each(drawable => drawable.CurrentMesh());
-
-        using var window = new GameWindow(settings.WindowSize);
+        using var window = OpenWindowWhile(settings, () =>
+        {
+            painter.WarmUp();
+            MittenvaleStories.Prepare(run);
+        });
         using var display = new Display(run, window, decoder, painter);
+
+        MittenvaleStories.Start(run);
         new FrameLoop(run, new WindowEvents(run, window), display).RunUntilQuit();
+    }
+
+    /// <summary>Opening the window takes about as long as reading the first scene, and only the window needs the main thread.</summary>
+    static GameWindow OpenWindowWhile(Settings settings, Action otherWork)
+    {
+        var working = Task.Run(otherWork);
+        try
+        {
+            return new GameWindow(settings.WindowSize);
+        }
+        finally
+        {
+            working.GetAwaiter().GetResult();
+        }
     }
 }

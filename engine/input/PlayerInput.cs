@@ -26,9 +26,6 @@ public sealed class PlayerInput
 
     public bool IsInterrupted { get; private set; }
 
-    /// <summary>Nothing is waiting to be dealt out.</summary>
-    public bool IsIdle => queue.Count == 0;
-
     public void MoveTo(Vector2 position) => queue.Enqueue(new Happening(Kind.Move, position));
 
     public void Press(Vector2 position) => SetButton(isDown: true, position);

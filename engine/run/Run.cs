@@ -30,7 +30,7 @@ public sealed class Run : IDisposable
         Canvases = new Canvases(this);
     }
 
-    /// <summary>Raised by <see cref="Start"/> before the first scene's objects exist.</summary>
+    /// <summary>Raised by <see cref="Start"/> before any hook of the first scene runs.</summary>
     public event Action? Starting;
 
     /// <summary>Raised by <see cref="Start"/> once the first scene has loaded.</summary>

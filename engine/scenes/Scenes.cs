@@ -4,6 +4,7 @@ namespace Mittenvale.Engine;
 public sealed class Scenes
 {
     readonly Dictionary<string, Action<SceneObject>> builders = [];
+    readonly Dictionary<string, Scene> prepared = [];
     readonly List<string> listed = [];
     readonly List<Scene> loaded = [];
     readonly Queue<(Action Work, SceneOperation Operation)> requests = new();
@@ -38,6 +39,17 @@ public sealed class Scenes
 
     public bool Knows(string name) => builders.ContainsKey(name);
 
+    /// <summary>
+    /// Makes a scene's objects ahead of its load, and sets about its models. No hook runs, so another thread may do this for as
+    /// long as the run is otherwise left alone.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        var scene = prepared[name] = Build(name);
+        foreach (var renderer in scene.Root.Tree().SelectMany(member => member.Components).OfType<MeshRenderer>())
+            _ = renderer.Model.GeometryIfBuilt;
+    }
+
     public SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single) =>
         Knows(name) ? Request(() => LoadNow(name, mode)) : throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
 
@@ -49,13 +61,9 @@ public sealed class Scenes
 
     internal void LoadNow(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
-        var build = builders[name];
+        var scene = prepared.Remove(name, out var ready) ? ready : Build(name);
         if (mode == SceneLoadMode.Single) Destroy(_ => true);
-        var scene = new Scene(name, listed.IndexOf(name), new SceneObject(run, name));
         loaded.Add(scene);
-
-        scene.Root.SwitchOff();
-        build(scene.Root);
         scene.Root.SwitchOn();
         run.Journal.Guard(Loaded, scene);
     }
@@ -74,6 +82,14 @@ public sealed class Scenes
     {
         foreach (var scene in loaded) scene.Root.DestroyNow();
         Persistent.DestroyNow();
+    }
+
+    Scene Build(string name)
+    {
+        var root = new SceneObject(run, name);
+        root.SwitchOff();
+        builders[name](root);
+        return new Scene(name, listed.IndexOf(name), root);
     }
 
     SceneOperation Request(Action work)

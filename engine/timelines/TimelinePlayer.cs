@@ -68,10 +68,10 @@ public sealed class TimelinePlayer : Component
 
     internal void Advance()
     {
-        // A timeline that is paused before it has moved still shows its first picture.
-        if (awaitsFirstTurn && IsPaused) Time = 0;
-
         double secondsLeft = Run.Clocks.Delta(TimeBase.Game);
+
+        // A timeline that is held up before it has moved still shows its first picture.
+        if (awaitsFirstTurn && (IsPaused || secondsLeft == 0)) Time = 0;
         if (secondsLeft == 0) return;
 
         (awaitsFirstTurn, wasRedirected) = (false, false);

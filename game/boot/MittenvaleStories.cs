@@ -12,9 +12,12 @@ public static class MittenvaleStories
     public static ContentLibrary OpenContent(params Assembly[] hostCode) =>
         new(Path.Combine(AppContext.BaseDirectory, "content"), [typeof(MittenvaleStories).Assembly, .. hostCode]);
 
-    public static void Start(Run run)
+    /// <summary>Gets a new run ready to start. This is the slow part of starting, and another thread may do it.</summary>
+    public static void Prepare(Run run)
     {
         run.Scenes.Register(FirstScene, root => run.Content.Load<Prefab>("scenes/garden").Instantiate(root));
-        run.Start(FirstScene);
+        run.Scenes.Prepare(FirstScene);
     }
+
+    public static void Start(Run run) => run.Start(FirstScene);
 }

@@ -89,6 +89,16 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_patch_under_which_the_core_cannot_start_spoils_one_start_only()
+    {
+        const string Patch = """{"servicesFacade": {"servicesConfig": {"engineHostServiceType": "No.Such.Host"}}}""";
+        using (new SdkRun(Shipped, data)) ConfigTools.ApplyPatch(Patch, permanent: true);
+
+        using (new SdkRun(Shipped, data)) Assert.False(Core.IsInitialized);
+        using (new SdkRun(Shipped, data)) Assert.True(Core.IsInitialized);
+    }
+
+    [Fact]
     public void The_same_patch_is_not_applied_twice_and_none_without_the_counter_patch()
     {
         using var sdk = new SdkRun(Shipped, data);

@@ -60,19 +60,21 @@ public static partial class ConfigTools
         }
     }
 
-    static void ApplyStoredPatch(Config config)
+    /// <summary>The next run starts from the shipped configuration.</summary>
+    internal static void DropStoredPatch()
     {
         if (!HasStoredPatch) return;
-        if (IsStoredPatchForThisBuild && ReadStored(LastPatchFilename) is { } patch)
-        {
-            config.Update(patch);
-            return;
-        }
-
         Preferences.SetString(PatchedConfigHashKey, "");
         Preferences.SetString(LastPatchIdKey, "");
         FileUtility.DeleteFile(LastPatchFilename, ConfigTargetDirectory);
         FileUtility.DeleteFile(LastCounterPatchFilename, ConfigTargetDirectory);
+    }
+
+    static void ApplyStoredPatch(Config config)
+    {
+        if (!HasStoredPatch) return;
+        if (IsStoredPatchForThisBuild && ReadStored(LastPatchFilename) is { } patch) config.Update(patch);
+        else DropStoredPatch();
     }
 
     /// <summary>

@@ -144,6 +144,9 @@ sealed class CoreInitializer(Type coreClassType)
     {
         Log.InfoFormat("'{0}' initialization finished with {1}.", coreClassType.Name, result ? "success" : "failure");
         (IsInitializing, IsInitialized) = (false, result);
+
+        // A better patch is fetched only after a start, so one that prevents the start would prevent it for good.
+        if (!result) ConfigTools.DropStoredPatch();
         callback(result);
     }
 
