@@ -33,30 +33,16 @@ static class DesktopGame
         DesktopDevice.Install(run);
         CoreSdk.Install(run);
 
+        // The first scene is read on another thread, while this one does what only it may: the window and its shaders.
+        var preparing = Task.Run(() => MittenvaleStories.Prepare(run));
         var decoder = new TextureDecoder(journal);
         var painter = new CanvasPainter(run, decoder);
-        using var window = OpenWindowWhile(settings, () =>
-        {
-            painter.WarmUp();
-            MittenvaleStories.Prepare(run);
-        });
+        painter.WarmUp();
+        using var window = new GameWindow(settings.WindowSize);
         using var display = new Display(run, window, decoder, painter);
+        preparing.GetAwaiter().GetResult();
 
         MittenvaleStories.Start(run);
         new FrameLoop(run, new WindowEvents(run, window), display).RunUntilQuit();
-    }
-
-    /// <summary>Opening the window takes about as long as reading the first scene, and only the window needs the main thread.</summary>
-    static GameWindow OpenWindowWhile(Settings settings, Action otherWork)
-    {
-        var working = Task.Run(otherWork);
-        try
-        {
-            return new GameWindow(settings.WindowSize);
-        }
-        finally
-        {
-            working.GetAwaiter().GetResult();
-        }
     }
 }

@@ -2,10 +2,18 @@ using Silk.NET.OpenGL;
 
 namespace Mittenvale.Desktop;
 
-/// <summary>Compiles the programs of the "shaders" folder as they are needed. Each file holds both stages of one program.</summary>
+/// <summary>Compiles the programs of the "shaders" folder, once each. A file holds both stages of one program.</summary>
 sealed class Shaders(GL gl)
 {
     readonly Dictionary<(string Name, bool IsShadowed, bool IsTextured), ShaderProgram> programs = [];
+
+    /// <summary>Compiles what every scene needs, rather than leaving it to the first frame.</summary>
+    public void WarmUp()
+    {
+        foreach (string name in (string[])["depth", "outline", "sky", "decal", "toon"]) Named(name);
+        ForSurface("toon", isShadowed: true, isTextured: false);
+        ForSurface("toon", isShadowed: false, isTextured: true);
+    }
 
     public ShaderProgram Named(string name) => ForSurface(name, isShadowed: false, isTextured: false);
 

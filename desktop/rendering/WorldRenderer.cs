@@ -21,6 +21,7 @@ sealed class WorldRenderer
     {
         (this.gl, this.run) = (gl, run);
         var shaders = new Shaders(gl);
+        shaders.WarmUp();
         (meshes, textures) = (new GpuMeshes(gl), new GpuTextures(gl, decoder));
         shadows = new ShadowMap(gl, shaders, meshes);
         toon = new ToonPainter(gl, shaders, meshes, textures);
