@@ -35,6 +35,7 @@ static class DesktopGame
 
         // The first scene is read on another thread, while this one does what only it may: the window and its shaders.
         var preparing = Task.Run(() => MittenvaleStories.Prepare(run));
+        CoreSdk.WarmUp();
         var decoder = new TextureDecoder(journal);
         var painter = new CanvasPainter(run, decoder);
         painter.WarmUp();

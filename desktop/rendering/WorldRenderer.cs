@@ -16,6 +16,7 @@ sealed class WorldRenderer
     readonly ShadowMap shadows;
     readonly ToonPainter toon;
     readonly SmoothTarget screenTarget, studioTarget;
+    bool isWhole;
 
     public WorldRenderer(GL gl, Run run, TextureDecoder decoder)
     {
@@ -33,10 +34,12 @@ sealed class WorldRenderer
     public bool Draw(Letterbox letterbox)
     {
         TakeOverState();
-        foreach (var studio in run.Running<Studio>())
-            if (studio.WantsFilming && Gather(studio)) Film(studio);
 
-        bool isWhole = Gather(studio: null);
+        // The scene itself is wanted first, and a picture that is a frame late is not missed.
+        foreach (var studio in run.Running<Studio>())
+            if (isWhole && studio.WantsFilming && Gather(studio)) Film(studio);
+
+        isWhole = Gather(studio: null);
         if (Camera.OnScreen(run) is { } camera && run.Running<Lighting>().Latest is { } lighting)
         {
             shadows.Draw(items, lighting);

@@ -20,10 +20,14 @@ public static class CoreSdk
         run.Provide(new TypeRegistry(types));
         run.Starting += Application.CacheRuntimeValues;
         run.Starting += SystemLocaleProvider.Initialize;
-
-        // Making the logger reads the configuration, which can be done while the first scene is built. Whoever needs either waits.
-        run.Starting += static () => Task.Run(static () => Log.Logger);
         run.Started += ThreadUtility.SetMainThreadId;
         run.Started += static () => _ = Core.IsInitialized;
+    }
+
+    /// <summary>Reads the configuration and makes the logger ahead of the start, on another thread. Whoever needs either waits.</summary>
+    public static void WarmUp()
+    {
+        Application.CacheRuntimeValues();
+        Task.Run(static () => Log.Logger);
     }
 }
