@@ -23,6 +23,7 @@ static class DesktopGame
 
     static void PlayUntilQuit(Settings settings)
     {
+        NativeHeap.KeepFreedMemory();
         var journal = new Journal();
         using var log = new LogFile(journal);
         var content = MittenvaleStories.OpenContent(typeof(DesktopStandIns).Assembly);
