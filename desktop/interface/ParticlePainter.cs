@@ -13,7 +13,8 @@ sealed class ParticlePainter(ImagePainter images)
     public void Paint(SKCanvas canvas, ParticleSystem system)
     {
         int count = system.Particles.Length;
-        if (count == 0 || images.PixelsOf(sprites.TextureOf(system), canvas.TotalMatrix.MapRadius(system.Size.Most)) is not { } pixels) return;
+        float pixelsCovered = canvas.TotalMatrix.MapRadius(system.Size.Most);
+        if (count == 0 || images.PixelsOf(sprites.TextureOf(system), pixelsCovered) is not { } pixels) return;
 
         var mesh = sprites.MeshOf(system, Quaternion.Identity);
         var corners = mesh.Vertices[..(count * CornersEach)];

@@ -5,7 +5,7 @@ namespace Mittenvale.Desktop;
 /// <summary>Draws meshes, sending each to the graphics card when it is new or has changed.</summary>
 sealed unsafe class GpuMeshes(GL gl)
 {
-    /// <summary>The floats of a <see cref="Vertex"/>, as the shaders take them: position, normal, colour, and all the rest.</summary>
+    /// <summary>The floats of a <see cref="Vertex"/>, as the shaders take them: position, normal, colour, finish, outline.</summary>
     static readonly int[] Attributes = [3, 3, 4, 4, 1];
 
     readonly GpuCache<Mesh, Buffers> buffers = new(mesh => new Buffers(gl, mesh), copy => copy.Delete());
@@ -41,7 +41,7 @@ sealed unsafe class GpuMeshes(GL gl)
             {
                 version = mesh.Version;
                 gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-                gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, mesh.Vertices, version == 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw);
+                gl.BufferData<Vertex>(GLEnum.ArrayBuffer, mesh.Vertices, version == 0 ? GLEnum.StaticDraw : GLEnum.StreamDraw);
             }
             gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
         }

@@ -34,7 +34,8 @@ sealed unsafe class ShaderProgram
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    int LocationOf(string name) => locations.TryGetValue(name, out int known) ? known : locations[name] = gl.GetUniformLocation(handle, name);
+    int LocationOf(string name) =>
+        locations.TryGetValue(name, out int known) ? known : locations[name] = gl.GetUniformLocation(handle, name);
 
     string Compile(ShaderType stage, string source)
     {

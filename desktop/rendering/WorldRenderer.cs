@@ -45,7 +45,7 @@ sealed class WorldRenderer
             shadows.Draw(items, lighting);
             screenTarget.Begin(letterbox.Size, isTransparent: false);
             toon.Paint(items, ParticlesBefore(camera), new Take(camera, letterbox.Size, lighting.Palette, lighting.Ambient, shadows));
-            ClearWindow(onlyIfBarsShow: letterbox);
+            if (letterbox.Size != letterbox.Window) ClearWindow();
             screenTarget.CopyToWindow(letterbox);
         }
         else
@@ -84,12 +84,13 @@ sealed class WorldRenderer
 
     List<(Mesh, Texture)> ParticlesBefore(Camera camera)
     {
+        var (studio, facing) = (camera.Object.FindAbove<Studio>(), camera.Object.Rotation);
         particles.Clear();
         foreach (var system in run.Running<ParticleSystem>())
         {
-            if (system.Object.FindAbove<Canvas>() is not null || system.Object.FindAbove<Studio>() != camera.Object.FindAbove<Studio>()) continue;
+            if (system.Object.FindAbove<Canvas>() is not null || system.Object.FindAbove<Studio>() != studio) continue;
             var sprite = sprites.TextureOf(system);
-            if (textures.Prepare(sprite) && !system.Particles.IsEmpty) particles.Add((sprites.MeshOf(system, camera.Object.Rotation), sprite));
+            if (textures.Prepare(sprite) && !system.Particles.IsEmpty) particles.Add((sprites.MeshOf(system, facing), sprite));
         }
         return particles;
     }
@@ -114,9 +115,8 @@ sealed class WorldRenderer
         gl.FrontFace(FrontFaceDirection.CW);
     }
 
-    void ClearWindow(Letterbox? onlyIfBarsShow = null)
+    void ClearWindow()
     {
-        if (onlyIfBarsShow is { } letterbox && letterbox.Size == letterbox.Window) return;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.ClearColor(0.13f, 0.1f, 0.18f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);

@@ -34,7 +34,8 @@ sealed class WindowCanvas(CanvasPainter painter) : IDisposable
         surface?.Dispose();
         shape = letterbox;
         var (width, height) = letterbox.Window;
-        using var target = new GRBackendRenderTarget(width, height, 0, GameWindow.StencilBits, new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8));
+        var framebuffer = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
+        using var target = new GRBackendRenderTarget(width, height, 0, GameWindow.StencilBits, framebuffer);
         var made = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         made.Canvas.Translate(letterbox.Left, letterbox.Top);
         made.Canvas.Scale(letterbox.Scale);

@@ -16,7 +16,8 @@ public sealed class Skeleton : Component
             field = value;
             int count = value.Bones.Count;
             (bones, joints, pose) = (new SceneObject[count], new Matrix4x4[count], new Matrix4x4[count]);
-            foreach (var (i, bone) in value.Bones.Index()) bones[i] = new SceneObject(bone.Name, bone.Parent < 0 ? Object : bones[bone.Parent]);
+            foreach (var (i, bone) in value.Bones.Index())
+                bones[i] = new SceneObject(bone.Name, bone.Parent < 0 ? Object : bones[bone.Parent]);
             Proportions = null;
         }
     }

@@ -37,7 +37,10 @@ sealed class Yaml
     ContentNode ReadNode()
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ?? throw new YamlException(alias.Start, alias.End, $"there is no anchor '{alias.Value}'");
+        {
+            return anchors.GetValueOrDefault(alias.Value)
+                ?? throw new ContentException(file, (int)alias.Start.Line, $"there is no anchor '{alias.Value}'");
+        }
 
         var start = parser.Consume<NodeEvent>();
         var node = new ContentNode(file, (int)start.Start.Line, start switch

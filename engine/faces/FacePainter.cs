@@ -12,6 +12,8 @@ sealed class FacePainter(Features features, Relief relief)
 
     float LineWidth => features.EyeRadii.X * 0.13f;
 
+    bool HasMuzzle => features.Lobes > 0;
+
     /// <param name="gaze">Where the pupils are, from -1 to 1 each way.</param>
     public Mesh Paint(Expression face, Vector2 gaze)
     {
@@ -48,17 +50,22 @@ sealed class FacePainter(Features features, Relief relief)
     {
         float shrink = 1 + face[Muscle.PupilSize];
         var iris = features.EyeRadii * features.IrisSize * MathF.Min(shrink, 1.08f);
-        var look = center + gaze * radii * 0.26f - new Vector2(MathF.Sign(center.X) * radii.X * 0.06f, 0);
+        var look = center + gaze * radii * new Vector2(0.24f, 0.14f) - new Vector2(MathF.Sign(center.X) * radii.X * 0.06f, 0);
         var (deep, bright) = (Color.Lerp(features.Iris, Ink, 0.6f), Color.Lerp(features.Iris, Gleam, 0.3f));
+        var pupil = iris * new Vector2(0.6f, 0.63f) * MathF.Max(shrink, 1);
+        var tears = radii * new Vector2(1, 0.62f * face[Muscle.Tears]);
 
         decal.Fill(opening, LidShadow, EyeWhite);
         decal.Oval(look, iris, opening, Ink, deep, slits: 15, rows: 4);
         decal.Oval(look, iris * 0.9f, opening, deep, bright, slits: 15, rows: 4);
-        decal.Oval(look + iris * new Vector2(0, 0.08f), iris * new Vector2(0.6f, 0.63f) * MathF.Max(shrink, 1), opening, Ink, Ink, slits: 13);
-        decal.Oval(center - radii with { X = 0 }, radii * new Vector2(1, 0.62f * face[Muscle.Tears]), opening, Tear with { A = 0.6f }, Tear);
-        decal.Oval(look + iris * new Vector2(0.34f, 0.38f), new Vector2(iris.X * 0.32f), opening, Color.White, Color.White, slits: 9, rows: 2);
-        decal.Oval(look - iris * new Vector2(0.36f, 0.36f), new Vector2(iris.X * 0.15f), opening, Color.White, Color.White, slits: 7, rows: 2);
+        decal.Oval(look + iris * new Vector2(0, 0.08f), pupil, opening, Ink, Ink, slits: 13);
+        decal.Oval(center - radii with { X = 0 }, tears, opening, Tear with { A = 0.6f }, Tear);
+        PaintHighlight(look + iris * new Vector2(0.34f, 0.38f), iris.X * 0.32f);
+        PaintHighlight(look - iris * new Vector2(0.36f, 0.36f), iris.X * 0.15f);
     }
+
+    void PaintHighlight(Vector2 center, float radius) =>
+        decal.Oval(center, new Vector2(radius), opening, Color.White, Color.White, slits: 9, rows: 2);
 
     void PaintLids(float side)
     {
@@ -88,9 +95,12 @@ sealed class FacePainter(Features features, Relief relief)
         for (int slit = 0; slit < Opening.Slits; slit++)
         {
             var (across, round) = Opening.Slit(slit);
-            float lip = smile * 0.38f * (across * across - (features.Lobes > 0 ? 0 : 0.4f)) + face[Muscle.Smirk] * 0.25f * across;
-            float top = lip - features.Lobes * float.SinPi(MathF.Abs(across)) + (features.Lobes > 0 ? 0 : open * round * (1 - smile) * 0.35f);
-            float jaw = lip - open * (features.Lobes > 0 ? round * round * 1.25f : round * 0.8f);
+            float lip = smile * 0.38f * (across * across - (HasMuzzle ? 0 : 0.4f)) + face[Muscle.Smirk] * 0.25f * across;
+
+            // A muzzle's upper lip keeps its lobes and only the jaw drops; a person's mouth opens both ways, unless it smiles.
+            var (top, jaw) = HasMuzzle
+                ? (lip - features.Lobes * float.SinPi(MathF.Abs(across)), lip - open * round * round * 1.25f)
+                : (lip + open * round * (1 - smile) * 0.35f, lip - open * round * 0.8f);
             float x = across * reach * (1 + face[Muscle.MouthWidth]);
             opening.Top[slit] = new Vector2(x, features.MouthHeight + top * reach);
             opening.Bottom[slit] = new Vector2(x, features.MouthHeight + MathF.Min(jaw, top) * reach);
@@ -101,10 +111,11 @@ sealed class FacePainter(Features features, Relief relief)
     {
         var (top, bottom) = (opening.Top[Opening.Slits / 2], opening.Bottom[Opening.Slits / 2]);
         var size = new Vector2(features.MouthReach * (1 + face[Muscle.MouthWidth]), top.Y - bottom.Y);
+        var nose = top + Vector2.UnitY * features.MouthReach * 0.4f;
 
         decal.Fill(opening, Throat, Throat);
         decal.Oval(bottom, size * new Vector2(0.6f, 0.55f), opening, Tongue, Tongue);
-        if (features.Lobes > 0) decal.Stroke([top, top + Vector2.UnitY * features.MouthReach * 0.4f], LineWidth * 0.7f, LineWidth * 0.7f, Ink);
+        if (HasMuzzle) decal.Stroke([top, nose], LineWidth * 0.7f, LineWidth * 0.7f, Ink);
         else decal.Oval(top, size * new Vector2(0.9f, 0.24f), opening, EyeWhite, EyeWhite);
         decal.Stroke(opening.Bottom, LineWidth * 0.4f, LineWidth * 0.6f, Ink);
         decal.Stroke(opening.Top, LineWidth * 0.6f, LineWidth * 0.85f, Ink);

@@ -1,6 +1,6 @@
 namespace Mittenvale.Engine;
 
-/// <summary>Where a face's features lie and what colour they are, as seen from the front in the rest pose, on the side of positive x.</summary>
+/// <summary>The places and colours of a face's features, seen from the front in the rest pose, on the side of positive x.</summary>
 public sealed class Features
 {
     public required Vector2 Eye { get; init; }

@@ -10,7 +10,8 @@ public sealed class Moods(OrderedDictionary<string, Expression> expressions) : I
 
     public static Moods Load(ContentLibrary content, string name)
     {
-        var reader = new ContentReader(content);
-        return new Moods(new(content.Document(name).Entries.Select(mood => KeyValuePair.Create(mood.Key.Text, reader.Read<Expression>(mood.Value)))));
+        var (reader, expressions) = (new ContentReader(content), new OrderedDictionary<string, Expression>());
+        foreach (var (mood, muscles) in content.Document(name).Entries) expressions[mood.Text] = reader.Read<Expression>(muscles);
+        return new Moods(expressions);
     }
 }

@@ -8,7 +8,7 @@ sealed class Opening
     public Vector2[] Top { get; } = new Vector2[Slits];
     public Vector2[] Bottom { get; } = new Vector2[Slits];
 
-    /// <summary>Where a slit stands, from -1 to 1, and how high a circle is there. Slits crowd at the ends, where curves are steep.</summary>
+    /// <summary>Where a slit stands, from -1 to 1, and how high a circle is there. Slits crowd at the steep ends.</summary>
     public static (float Across, float Round) Slit(int index, int count = Slits)
     {
         var (sin, cos) = float.SinCosPi((float)index / (count - 1));

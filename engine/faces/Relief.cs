@@ -27,7 +27,8 @@ sealed class Relief
 
     public Vector3 Lay(Vector2 point)
     {
-        var place = Vector2.Clamp((point - bounds.Min.AsVector2()) / bounds.Size.AsVector2() * Cells, Vector2.Zero, new Vector2(Cells - 1e-3f));
+        var share = (point - bounds.Min.AsVector2()) / bounds.Size.AsVector2();
+        var place = Vector2.Clamp(share * Cells, Vector2.Zero, new Vector2(Cells - 1e-3f));
         var (column, row) = ((int)place.X, (int)place.Y);
         float below = float.Lerp(heights[column, row], heights[column + 1, row], place.X - column);
         float above = float.Lerp(heights[column, row + 1], heights[column + 1, row + 1], place.X - column);

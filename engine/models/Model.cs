@@ -21,7 +21,7 @@ public sealed class Model : IAsset<Model>, IContentValue<Model>
         ModelReader Variant(ContentNode changes)
         {
             var variant = new ModelReader(content, template.WithArguments(arguments?.With(changes) ?? changes));
-            return variant.HasSameTrianglesAs(shapes) ? variant : throw changes.Error("a blend shape may only move and resize plain solids");
+            return variant.HasSameTrianglesAs(shapes) ? variant : throw changes.Error("a blend shape may only move and resize solids");
         }
     }
 

@@ -10,6 +10,20 @@ public sealed class LabelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Fact]
+    public void Typing_spends_no_time_on_tags_and_leaves_no_limit_behind()
+    {
+        var label = game.Instantiate("{Canvas: {}, Label: {}}").Get<Label>();
+
+        label.Type("<color=yellow>Mee</color>ow, meow!", Pace.PerSecond(6));
+        game.Play(1.05f);
+        Assert.Equal(6, label.VisibleCharacters);
+
+        game.Play(1);
+        label.Text = "A longer text than the typed one";
+        Assert.True(label.VisibleCharacters >= label.Length);
+    }
+
     [Theory]
     [InlineData("a cat in a hat", "a cat|in a|hat")]
     [InlineData("one\ntwo", "one|two")]

@@ -49,7 +49,8 @@ public sealed class LifecycleTests : IDisposable
     public void A_load_replaces_the_scene_at_the_end_of_the_step_and_spares_persistent_objects()
     {
         var scenes = game.Run.Scenes;
-        scenes.Register("boot", root => new SceneObject("Hub", root).Add(new Witness([]) { WhenCreated = self => self.Object.MakePersistent() }));
+        var hub = new Witness([]) { WhenCreated = self => self.Object.MakePersistent() };
+        scenes.Register("boot", root => new SceneObject("Hub", root).Add(hub));
         scenes.Register("home", root => new SceneObject("Cat", root).Add(new Witness(calls)), isListed: false);
         game.Run.Start("boot");
         var prop = new SceneObject("Prop");

@@ -20,7 +20,8 @@ public sealed class PreferencesTests : IDisposable
 
         using var restarted = Start();
         var saved = restarted.Run.Preferences;
-        Assert.Equal((int.MaxValue, 0.34f, "ミケ \"the Bold\""), (saved.GetInt("COINS"), saved.GetFloat("Progress"), saved.GetString("CAT_NAME")));
+        Assert.Equal((int.MaxValue, 0.34f), (saved.GetInt("COINS"), saved.GetFloat("Progress")));
+        Assert.Equal("ミケ \"the Bold\"", saved.GetString("CAT_NAME"));
     }
 
     [Theory]

@@ -171,11 +171,14 @@ public sealed class TimelineTests : IDisposable
         Assert.Equal("line", Heard);
     }
 
-    [Fact]
-    public void A_timeline_that_is_paused_at_once_still_shows_its_first_shot()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_timeline_that_is_held_up_at_once_still_shows_its_first_shot(bool isPaused, float timeScale)
     {
         player.Play(new Timeline().Signal(0, Note("line")).Frame(0, camera, new Shot(Vector3.One, Vector3.Zero, 30)));
-        player.Pause();
+        if (isPaused) player.Pause();
+        Time.Scale = timeScale;
         game.Step();
 
         Assert.Equal(("", 30), (Heard, camera.FieldOfView));

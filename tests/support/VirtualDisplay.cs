@@ -25,8 +25,8 @@ sealed class VirtualDisplay : IDisposable
     public void Click(Vector2 point, int times = 1)
     {
         var (x, y) = ((int)(point.X / Screen.Width * Width), (int)(Height - point.Y / Screen.Height * Height));
-        var start = new ProcessStartInfo("xdotool", $"mousemove {x} {y} click --repeat {times} --delay 1 1") { Environment = { ["DISPLAY"] = Name } };
-        using var mouse = Process.Start(start)!;
+        string gesture = $"mousemove {x} {y} click --repeat {times} --delay 1 1";
+        using var mouse = Process.Start(new ProcessStartInfo("xdotool", gesture) { Environment = { ["DISPLAY"] = Name } })!;
         mouse.WaitForExit();
     }
 
@@ -36,8 +36,8 @@ sealed class VirtualDisplay : IDisposable
         // The server keeps its picture in a file: a header that begins with its own length, a table of colours, and the pixels.
         byte[] file = File.ReadAllBytes(folder.PathOf("Xvfb_screen0"));
         int start = BinaryPrimitives.ReadInt32BigEndian(file) + 12 * BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(76));
-        return Enumerable.Range(0, Width * Height).Select(pixel => start + pixel * 4)
-            .Count(at => Vector3.Distance(Color.FromBytes(file[at + 2], file[at + 1], file[at]).Rgb, color.Rgb) < 0.08f) / (float)(Width * Height);
+        return file.Skip(start).Chunk(4).Select(pixel => Color.FromBytes(pixel[2], pixel[1], pixel[0]))
+            .Average(seen => Vector3.Distance(seen.Rgb, color.Rgb) < 0.08f ? 1f : 0);
     }
 
     public void Dispose()

@@ -29,7 +29,7 @@ sealed class Block(Vector3 size, float bevel) : SoftForm
         }
     }
 
-    /// <summary>A ball, cut into eighths that are pulled apart to the corners. The first and last rows close the bottom and the top.</summary>
+    /// <summary>A ball, cut into eighths that are pulled apart to the corners. Two more rows close the bottom and the top.</summary>
     void AddBevelled(Surface surface, int segments)
     {
         int perQuarter = segments + 1, columns = 4 * perQuarter, rows = 2 * perQuarter + 2;

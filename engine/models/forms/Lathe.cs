@@ -25,6 +25,7 @@ sealed class Lathe(Vector2[] line) : Form
             if (isEdge) yield return (line[i], after);
         }
 
-        Vector2 NormalOf(int segment) => Vector2.Normalize(new(line[segment + 1].Y - line[segment].Y, line[segment].X - line[segment + 1].X));
+        Vector2 NormalOf(int segment) =>
+            Vector2.Normalize(new(line[segment + 1].Y - line[segment].Y, line[segment].X - line[segment + 1].X));
     }
 }

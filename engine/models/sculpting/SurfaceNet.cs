@@ -1,6 +1,6 @@
 namespace Mittenvale.Engine;
 
-/// <summary>Finds a sculpt's skin on a grid: a point in each cell that it passes through, and a quad for each edge that it crosses.</summary>
+/// <summary>Finds a sculpt's skin on a grid: a point in each cell that it passes, and a quad for each edge that it crosses.</summary>
 sealed class SurfaceNet
 {
     readonly Surface skin = new();
