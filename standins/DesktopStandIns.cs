@@ -16,6 +16,7 @@ public static class DesktopStandIns
         run.Provide<IRemoteConfigPlugin>(new RemoteConfigStandIn(run));
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
         run.Provide<IHttp>(new LoopbackHttp());
+        run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: true));
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
     }
 
