@@ -50,7 +50,7 @@ public sealed class ContentLibrary(string root, params Assembly[] code)
     }
 
     /// <summary>What was made for this key before, or else what is made now.</summary>
-    internal T Once<T>(string key, Func<T> make) where T : class => (T)assets.GetOrAdd((typeof(T), key), _ => make());
+    public T Once<T>(string key, Func<T> make) where T : class => (T)assets.GetOrAdd((typeof(T), key), _ => make());
 
     internal Type ComponentType(ContentNode name) => componentTypes.Value[name.Text].ToArray() switch
     {
