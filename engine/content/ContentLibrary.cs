@@ -30,6 +30,12 @@ public sealed class ContentLibrary(string root, params Assembly[] code)
 
     public bool Has(string path) => File.Exists(Path.Combine(Root, path));
 
+    /// <summary>The names of the YAML files in and below a folder, in order.</summary>
+    public IEnumerable<string> DocumentsIn(string folder) => Directory
+        .EnumerateFiles(Path.Combine(Root, folder), "*.yaml", SearchOption.AllDirectories)
+        .Select(file => Path.ChangeExtension(Path.GetRelativePath(Root, file), null).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+
     /// <summary>Where a content file is on the disk.</summary>
     public string PathOf(string path) => Has(path) ? Path.Combine(Root, path) : throw new MissingContentException(path);
 

@@ -62,6 +62,13 @@ public sealed class ContentNode
     public ContentNode With(ContentNode changes) =>
         new(File, Line, changes.Entries.Concat(Entries).DistinctBy(entry => entry.Key.Text).ToArray());
 
+    /// <summary>The same map with one more entry, unless it has that key already.</summary>
+    public ContentNode WithDefault(string key, ContentNode fallback) =>
+        this[key] is null ? new(File, Line, Entries.Prepend(new Entry(WithText(key), fallback)).ToArray()) : this;
+
+    /// <summary>A map of which this node is the only value.</summary>
+    public ContentNode Under(string key) => new(File, Line, new[] { new Entry(WithText(key), this) });
+
     /// <summary>
     /// Treats the node as a template: each "$name" in it becomes the argument of that name, or else the default that the
     /// template gives under "params".

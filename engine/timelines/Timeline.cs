@@ -28,6 +28,9 @@ public sealed class Timeline : IContentValue<Timeline>
         return Switch(at, target, on: true).Switch(at + seconds, target, on: false);
     }
 
+    /// <summary>Gives something a new value. Unlike a signal's work, this is done also when the time is set past it.</summary>
+    public Timeline Change<T>(float at, Func<T> get, Action<T> set, T value) => Add(new MotionSpan<T>(at, 0, get, set, (_, _) => value));
+
     /// <summary>Moves an object from wherever it is to a local position; in no time, that places it.</summary>
     /// <param name="arc">How far it rises above the straight line half way, for a jump.</param>
     public Timeline Move(float at, SceneObject target, Vector3 to, float seconds = 0, Ease ease = Ease.Soft, float arc = 0) =>

@@ -5,8 +5,6 @@ namespace Mittenvale.Game;
 /// <summary>The game, for whoever hosts it.</summary>
 public static class MittenvaleStories
 {
-    const string FirstScene = "Garden";
-
     /// <summary>The content that is shipped beside the program.</summary>
     /// <param name="hostCode">Where the components of the host's own screens are.</param>
     public static ContentLibrary OpenContent(params Assembly[] hostCode) =>
@@ -15,9 +13,14 @@ public static class MittenvaleStories
     /// <summary>Gets a new run ready to start. This is the slow part of starting, and another thread may do it.</summary>
     public static void Prepare(Run run)
     {
-        run.Scenes.Register(FirstScene, root => run.Content.Load<Prefab>("scenes/garden").Instantiate(root));
-        run.Scenes.Prepare(FirstScene);
+        run.Scenes.Register(SceneNames.Boot, root => run.Content.Load<Prefab>("scenes/boot").Instantiate(root));
+        foreach (string path in Screenplay.PathsIn(run.Content))
+            run.Scenes.Register(Path.GetFileName(path), root => Staging.Build(run.Content.Load<Screenplay>(path), root));
+
+        // Without a place in the list, the home menu is never remembered as the last scene.
+        run.Scenes.Register(SceneNames.Home, root => run.Content.Load<Prefab>("scenes/home").Instantiate(root), isListed: false);
+        run.Scenes.Prepare(SceneNames.Boot);
     }
 
-    public static void Start(Run run) => run.Start(FirstScene);
+    public static void Start(Run run) => run.Start(SceneNames.Boot);
 }

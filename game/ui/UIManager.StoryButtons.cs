@@ -1,0 +1,66 @@
+namespace Mittenvale.Game;
+
+// The Next and fast-forward buttons, by which the player sets the story's pace.
+public sealed partial class UIManager
+{
+    const string FastForwardHintKey = "FF_TUT";
+
+    /// <summary>The button can still be hit while it shrinks away, and must not then skip what follows.</summary>
+    bool awaitsNext;
+
+    public required SceneObject NextBtnGO { get; init; }
+
+    /// <summary>Its first child is the hint that explains it.</summary>
+    public required SceneObject FFBtn { get; init; }
+
+    public void ShowNextBtn()
+    {
+        SceneController?.Director.Pause();
+        awaitsNext = true;
+        NextBtnGO.KillTweens();
+        NextBtnGO.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
+        NextBtnGO.Pulse(1.1f, 0.4f).After(0.6f);
+    }
+
+    public void BtnNext()
+    {
+        if (!awaitsNext) return;
+        awaitsNext = false;
+        Feedback.Button();
+        NextBtnGO.KillTweens();
+        NextBtnGO.ScaleTo(0, 0.2f);
+        SceneController?.HideDialogue();
+    }
+
+    public void CheckNextBtn()
+    {
+        if (NextBtnGO.LocalScale.X > 0.5f) BtnNext();
+    }
+
+    public void ShowFF()
+    {
+        FFBtn.SwitchOn();
+        FFBtn.Children[0].Switch(Run.Preferences.GetInt(FastForwardHintKey) == 0);
+        Run.Preferences.SetInt(FastForwardHintKey, 1);
+    }
+
+    public void BtnFF()
+    {
+        Feedback.LightButton();
+        FFBtn.SwitchOff();
+        SceneController?.DoubleSpeed();
+    }
+
+    /// <summary>Clears away what the scene that is being left still shows.</summary>
+    public void ChangeEpisode()
+    {
+        SceneController?.HideSpeechDialouge();
+        SceneController?.Director.Stop();
+        ChoiceSelection.Object.SwitchOff();
+        SceneText.Object.SwitchOff();
+        FFBtn.SwitchOff();
+        awaitsNext = false;
+        NextBtnGO.KillTweens();
+        NextBtnGO.LocalScale = Vector3.Zero;
+    }
+}
