@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using Dediviro;
 using Mittenvale.StandIns;
+using Vantrel.QuickLane;
 
 namespace Mittenvale.Playtest;
 
