@@ -30,14 +30,18 @@ sealed class AttributionStandIn(Run run) : IAttribution
 
     public void SendEvent(string name) => Record(name);
 
-    public void LogAdRevenue(string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> extras) =>
-        Record("ad_revenue", [("network", network), ("mediation", mediation), ("revenue", revenue), ("currency", currency), .. Pairs(extras)]);
+    public void LogAdRevenue(string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> extras)
+    {
+        (string, object?)[] payment = [("network", network), ("mediation", mediation), ("revenue", revenue), ("currency", currency)];
+        Record("ad_revenue", [.. payment, .. Pairs(extras)]);
+    }
 
     public void AttributeAndOpenStore(
         string appId, string campaign, IReadOnlyDictionary<string, string> parameters, IAttribution.IListener listener)
     {
         Record("open_store", [("app", appId), ("campaign", campaign), .. Pairs(parameters)]);
-        Latency.After(run, Latency.RoundTrip, () => listener.OnOpenStoreLinkGenerated("market://details?id=" + Uri.EscapeDataString(appId)));
+        string link = "market://details?id=" + Uri.EscapeDataString(appId);
+        Latency.After(run, Latency.RoundTrip, () => listener.OnOpenStoreLinkGenerated(link));
     }
 
     /// <summary>The token is a secret, so only its coming is recorded.</summary>

@@ -56,7 +56,7 @@ sealed class MediationStandIn : IMediation
     public void SetPaused(bool isPaused) { }
 
     public void ValidateIntegration() => run.Journal.Info($"Mediation integration: started {hasStarted}, application key {hasAppKey}, "
-        + $"user id {hasUserId}, consent {consent}, client-side callbacks {UsesClientSideCallbacks}, network tracking {TracksNetworkState}.");
+        + $"user id {hasUserId}, consent {consent}, client callbacks {UsesClientSideCallbacks}, network tracking {TracksNetworkState}.");
 
     public void LaunchTestSuite() => run.Journal.Info(metadata.GetValueOrDefault("is_test_suite") == "enable"
         ? $"Mediation test suite: fill {HasFill}, rewarded video ready {Videos.IsReady}, interstitial ready {Interstitials.IsReady}."

@@ -12,9 +12,10 @@ static class LocalConfiguration
     /// <returns>Each value as a text. Nothing when the list is missing or damaged, or its root is no dictionary.</returns>
     public static Dictionary<string, string> Load(ContentLibrary content)
     {
+        if (content.TextResource(Resource) is not { } text) return [];
         try
         {
-            return content.TextResource(Resource) is { } text && XmlPropertyListParser.Parse(Encoding.UTF8.GetBytes(text)) is NSDictionary root
+            return XmlPropertyListParser.Parse(Encoding.UTF8.GetBytes(text)) is NSDictionary root
                 ? root.ToDictionary(entry => entry.Key, entry => entry.Value?.ToString() ?? "")
                 : [];
         }

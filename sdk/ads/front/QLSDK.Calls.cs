@@ -8,7 +8,8 @@ public sealed partial class QLSDK
     SceneObject? fpsCounterGO;
     bool reviewPopupShowed;
 
-    public static bool IsInterstitialReady(string placement) => WithConsentCheck()?.interstitialMechanism?.IsInterstitialReady(placement) == true;
+    public static bool IsInterstitialReady(string placement) =>
+        WithConsentCheck()?.interstitialMechanism?.IsInterstitialReady(placement) == true;
 
     /// <param name="withCP">Whether a cross-promotion ad may be loaded to make the answer yes.</param>
     public static bool IsRewardedReady(string placement, bool withCP) =>

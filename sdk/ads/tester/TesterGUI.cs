@@ -1,6 +1,6 @@
 namespace Vantrel.QuickLane;
 
-/// <summary>A hidden panel from which testers trigger ads and analytics. One stroke through the screen's corners shows or hides it.</summary>
+/// <summary>A hidden panel from which testers trigger ads and analytics. One stroke through the corners shows or hides it.</summary>
 public sealed class TesterGUI : Component, IImmediateGui
 {
     const string Placement = "DefaultRewardedVideo";

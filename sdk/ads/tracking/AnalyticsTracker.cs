@@ -57,5 +57,6 @@ public sealed class AnalyticsTracker : Component
 
     static (string, object?) LocationOf(string placement) => ("ad_location", placement);
 
-    static void LogEvent(string name, params (string, object?)[] parameters) => Services.Firebase?.LogEvent(name, parameters.ToDictionary());
+    static void LogEvent(string name, params (string, object?)[] parameters) =>
+        Services.Firebase?.LogEvent(name, parameters.ToDictionary());
 }

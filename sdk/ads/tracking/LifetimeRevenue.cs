@@ -12,7 +12,8 @@ sealed class LifetimeRevenue
     const double PurchaseDollars = 0.1;
 
     static readonly double[] RevenueFloors = [0.1, 0.2, 0.3, 0.4, 0.5, 1, 2];
-    static readonly double[] FbImpressionFloors = [0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 1, 1.5, 2, 2.5, 3, 3.5, 4, 4.5, 5, 10, 20, 50];
+    static readonly double[] FbImpressionFloors =
+        [0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 1, 1.5, 2, 2.5, 3, 3.5, 4, 4.5, 5, 10, 20, 50];
 
     readonly Preferences preferences;
     double lifetimeRevenue;
@@ -35,7 +36,8 @@ sealed class LifetimeRevenue
     {
         lifetimeRevenue += revenue;
         ConversionReporter.Instance?.UpdateConversionValue(lifetimeRevenue);
-        while (actualFloor < RevenueFloors.Length && lifetimeRevenue > RevenueFloors[actualFloor]) ReportFloor(RevenueFloors[actualFloor++]);
+        while (actualFloor < RevenueFloors.Length && lifetimeRevenue > RevenueFloors[actualFloor])
+            ReportFloor(RevenueFloors[actualFloor++]);
         preferences.SetString(Key, lifetimeRevenue.ToString(CultureInfo.InvariantCulture));
 
         if (Services.RemoteConfig is not { IsRemoteConfigLoaded: true }) return;
@@ -54,7 +56,8 @@ sealed class LifetimeRevenue
     {
         var social = Services.Social;
         social.LogAppEvent($"ad_revenue_{NameOf(FbImpressionFloors[index], "F2")}_usd");
-        if (index >= MaxFbEventFloor || !QLSDK.GetRemoteParameter("FB_TRACKING_IMPRESSION").IsTrueInAnyCase || !social.IsInitialized) return;
+        bool signalsPurchases = QLSDK.GetRemoteParameter("FB_TRACKING_IMPRESSION").IsTrueInAnyCase && social.IsInitialized;
+        if (!signalsPurchases || index >= MaxFbEventFloor) return;
         social.LogPurchase(PurchaseDollars, "USD");
         Log.Info("AdImpressionTracker :: SentImpressionToFacebook :: Log :: Purchase 0.1$");
     }
