@@ -15,6 +15,7 @@ public static class DesktopStandIns
         run.Provide<IAnalyticsPlugin>(new FirebaseAnalyticsStandIn(run));
         run.Provide<IRemoteConfigPlugin>(new RemoteConfigStandIn(run));
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
+        run.Provide<INotificationCenter>(new NotificationCenterStandIn(run));
         run.Provide<IHttp>(new LoopbackHttp());
         run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: true));
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
