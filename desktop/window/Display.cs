@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Mittenvale.Desktop;
 
@@ -17,16 +18,28 @@ sealed class Display : IDisposable
     /// <returns>False when the scene is not ready to be seen, in which case the last picture stays.</returns>
     public bool TryDraw()
     {
-        var letterbox = window.Letterbox;
-        bool isWhole = world.Draw(letterbox);
-        overlay.Paint(letterbox);
+        bool isWhole = Compose();
         if (isWhole) window.Present();
         return isWhole;
+    }
+
+    /// <summary>Waits until the scene is ready to be seen, and gives its picture.</summary>
+    public SKImage Photograph()
+    {
+        while (!Compose()) Thread.Sleep(1);
+        return overlay.Photograph();
     }
 
     public void Dispose()
     {
         overlay.Dispose();
         gl.Dispose();
+    }
+
+    bool Compose()
+    {
+        bool isWhole = world.Draw(window.Letterbox);
+        overlay.Paint(window.Letterbox);
+        return isWhole;
     }
 }

@@ -22,6 +22,14 @@ sealed class WindowCanvas(CanvasPainter painter) : IDisposable
         skia.Flush();
     }
 
+    /// <summary>What the window was last painted with, the scene included.</summary>
+    public SKImage Photograph()
+    {
+        using var pixels = new SKBitmap(shape.Window.Width, shape.Window.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        surface?.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return SKImage.FromBitmap(pixels);
+    }
+
     public void Dispose()
     {
         painter.Dispose();

@@ -39,11 +39,23 @@ sealed class AnimationLayer(int slotCount, Clip? resting)
         if (Clip is { Ending: ClipEnding.Return } && Time >= Clip.Seconds) Play(lasting, Animator.UsualFade);
     }
 
-    public void AddTo(Span<float> total)
+    /// <summary>Works out its pose, and raises the claims in the total to its own. All layers do so before any is added.</summary>
+    public void Stake(Span<float> total)
     {
         Array.Clear(pose);
         Clip?.AddTo(pose, Time);
         float t = fadeElapsed < fadeSeconds ? fadeElapsed / fadeSeconds : 1, weight = t * t * (3 - 2 * t);
-        for (int slot = 0; slot < pose.Length; slot++) total[slot] += pose[slot] = float.Lerp(fadingFrom[slot], pose[slot], weight);
+        for (int slot = 0; slot < pose.Length; slot++) pose[slot] = float.Lerp(fadingFrom[slot], pose[slot], weight);
+        for (int claim = ClipSet.Claim; claim < pose.Length; claim += ClipSet.SlotsPerTarget)
+            total[claim] = MathF.Max(total[claim], pose[claim]);
+    }
+
+    public void AddTo(Span<float> total)
+    {
+        for (int claim = ClipSet.Claim; claim < pose.Length; claim += ClipSet.SlotsPerTarget)
+        {
+            float say = 1 - (total[claim] - pose[claim]);
+            for (int slot = claim - ClipSet.Claim; slot < claim; slot++) total[slot] += pose[slot] * say;
+        }
     }
 }

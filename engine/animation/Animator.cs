@@ -76,8 +76,9 @@ public sealed class Animator : Component
         foreach (var (_, layer) in layers)
         {
             layer.Advance(seconds);
-            layer.AddTo(pose);
+            layer.Stake(pose);
         }
+        foreach (var (_, layer) in layers) layer.AddTo(pose);
         for (int i = 0; i < targets.Length; i++) targets[i].Offset(pose.AsSpan(i * ClipSet.SlotsPerTarget));
     }
 

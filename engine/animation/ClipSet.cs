@@ -2,12 +2,13 @@ namespace Mittenvale.Engine;
 
 /// <summary>
 /// The clips of one rig or prop. A channel is named after an object and what it drives: "head.x" turns about x, "head.move.y"
-/// moves and "head.scale" or "head.scale.y" scales. "ear_*" drives "ear_r", and "ear_l" in mirror image.
+/// moves and "head.scale" or "head.scale.y" scales. "ear_*" drives "ear_r", and "ear_l" in mirror image. As "arm_r.claim"
+/// rises to 1, the other layers lose their say in that object.
 /// </summary>
 public sealed class ClipSet : IAsset<ClipSet>
 {
-    // A pose has these numbers for each target: three of turning, three of moving and three of scaling.
-    internal const int Turn = 0, Move = 3, Scale = 6, SlotsPerTarget = 9;
+    // A pose has these numbers for each target: three of turning, three of moving, three of scaling, and its claim.
+    internal const int Turn = 0, Move = 3, Scale = 6, Claim = 9, SlotsPerTarget = 10;
 
     readonly Dictionary<string, Clip> clips = [];
     readonly Dictionary<string, Clip> cues = [];
@@ -54,6 +55,7 @@ public sealed class ClipSet : IAsset<ClipSet>
         var (target, kind, axes) = key.Text.Split('.') switch
         {
             [var name, "scale"] => (name, Scale, "xyz"),
+            [var name, "claim"] => (name, Claim, "x"),
             [var name, var axis and ("x" or "y" or "z")] => (name, Turn, axis),
             [var name, "move", var axis and ("x" or "y" or "z")] => (name, Move, axis),
             [var name, "scale", var axis and ("x" or "y" or "z")] => (name, Scale, axis),

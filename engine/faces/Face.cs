@@ -71,6 +71,7 @@ public sealed class Face : Drawable
         shown.MoveToward(felt, 1);
         untilBlink = NextStare();
         Mime(Mood, isOn: true);
+        FollowHead();
     }
 
     protected override void OnLateStep()
@@ -81,8 +82,10 @@ public sealed class Face : Drawable
         Blink(seconds);
         Talk(seconds);
         Look(seconds);
-        Object.Position = Vector3.Transform(new Vector3(0, Features.Eye.Y, head.Bounds.Center.Z), ToWorld);
+        FollowHead();
     }
+
+    void FollowHead() => Object.Position = Vector3.Transform(new Vector3(0, Features.Eye.Y, head.Bounds.Center.Z), ToWorld);
 
     void Mime(string clip, bool isOn)
     {

@@ -10,9 +10,14 @@ public static class MittenvaleStories
     public static ContentLibrary OpenContent(params Assembly[] hostCode) =>
         new(Path.Combine(AppContext.BaseDirectory, "content"), [typeof(MittenvaleStories).Assembly, .. hostCode]);
 
+    /// <summary>The interface's texts and the screenplays' lines, with their translations.</summary>
+    public static StringTable TextsOf(ContentLibrary content) => StringTable.Of(content, () =>
+        Screenplay.AllIn(content).SelectMany(screenplay => screenplay.Texts).Select(text => (text.Key, text.English.Text)));
+
     /// <summary>Gets a new run ready to start. This is the slow part of starting, and another thread may do it.</summary>
     public static void Prepare(Run run)
     {
+        run.Provide(TextsOf(run.Content));
         run.Scenes.Register(SceneNames.Boot, root => run.Content.Load<Prefab>("scenes/boot").Instantiate(root));
         foreach (string path in Screenplay.PathsIn(run.Content))
             run.Scenes.Register(Path.GetFileName(path), root => Staging.Build(run.Content.Load<Screenplay>(path), root));

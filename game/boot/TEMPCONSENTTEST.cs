@@ -1,4 +1,5 @@
 using Dediviro;
+using Dediviro.Privacy;
 
 namespace Mittenvale.Game;
 

@@ -41,6 +41,27 @@ public sealed class CastTests : IDisposable
     }
 
     [Fact]
+    public void Arms_that_carry_something_neither_swing_nor_talk_until_they_put_it_down()
+    {
+        var (animator, _) = Enter("use: cast/jenny");
+        var arm = animator.Object.Tree().Single(bone => bone.Name == "arm_l");
+        animator.Play("carry");
+        game.Play(1);
+        var cradling = arm.LocalRotation;
+
+        animator.Play("walk");
+        animator.Play("talk");
+        game.Play(1.1f);
+        Assert.Equal(cradling, arm.LocalRotation);
+
+        animator.Stop("carry");
+        game.Play(1);
+        var swinging = arm.LocalRotation;
+        game.Play(0.3f);
+        Assert.NotEqual(swinging, arm.LocalRotation);
+    }
+
+    [Fact]
     public void The_cats_head_is_where_the_wardrobe_looks_for_it_and_turns_to_what_it_watches()
     {
         var (_, body) = Enter("use: cast/cat");

@@ -1,0 +1,74 @@
+namespace Mittenvale.Playtest;
+
+/// <summary>The only way in which the playtester acts: by pointer, on what is on the screen and not covered.</summary>
+sealed class Hand(Session session)
+{
+    /// <summary>A part of the screen that the interface leaves free.</summary>
+    public static readonly Vector2 Scenery = Screen.Center + new Vector2(0, 120);
+
+    static readonly Rect WholeScreen = new(Vector2.Zero, Screen.Center * 2);
+
+    PlayerInput Input => session.Run.Input;
+
+    public bool CanPress(SceneObject control) =>
+        control.IsActive && control.ScreenArea is { IsEmpty: false } area && WholeScreen.Contains(area.Center)
+        && session.Run.Canvases.ControlAt(area.Center) is { Interactable: true } hit && hit.Object == control;
+
+    /// <summary>The button of this name that could be pressed just now, if there is one.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var button in session.Run.Running<Button>())
+            if (button.Object.Name == name && CanPress(button.Object)) return button.Object;
+        return null;
+    }
+
+    /// <summary>Waits for a button to come within reach, and presses it.</summary>
+    public void Press(string name)
+    {
+        session.WaitUntil(() => Find(name) is not null);
+        Press(Find(name)!);
+    }
+
+    /// <inheritdoc cref="Press(string)"/>
+    public void Press(SceneObject control)
+    {
+        session.WaitUntil(() => CanPress(control));
+        Tap(control.ScreenArea.Center);
+    }
+
+    public void Tap(Vector2? point = null)
+    {
+        Down(point ?? Scenery);
+        Up();
+    }
+
+    public void Down(Vector2 point)
+    {
+        Input.Press(point);
+        session.Step();
+    }
+
+    public void Up()
+    {
+        Input.Release(Input.RawPointer.Position);
+        session.Step();
+    }
+
+    public void SlideTo(Vector2 point, float seconds = 0.2f)
+    {
+        var from = Input.RawPointer.Position;
+        int count = Math.Max((int)(seconds * Clocks.StepsPerSecond), 1);
+        for (int i = 1; i <= count; i++)
+        {
+            Input.MoveTo(Vector2.Lerp(from, point, (float)i / count));
+            session.Step();
+        }
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.2f)
+    {
+        Down(from);
+        SlideTo(to, seconds);
+        Up();
+    }
+}

@@ -1,0 +1,114 @@
+namespace Mittenvale.Playtest;
+
+/// <summary>Which option the playtester takes.</summary>
+enum Taste { First, Second, Random }
+
+/// <summary>What a player has met.</summary>
+sealed class Diary
+{
+    public List<string> Scenes { get; } = [];
+    public List<string> Games { get; } = [];
+    public int Lines { get; set; }
+    public int Choices { get; set; }
+}
+
+/// <summary>An ordinary, patient player: reads each line, takes each choice, watches each ad to its end, and tries again.</summary>
+sealed class Player(Session session)
+{
+    const float LongestWait = 60, LongestPlay = 1200;
+    const float SecondsToLook = 0.6f, SecondsOfAnAd = 5.5f, SecondsToAResult = 1.3f;
+
+    /// <summary>Buttons that are pressed whenever they can be.</summary>
+    static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "No thanks", "Start story"];
+
+    readonly HashSet<string> optionsThatFailed = [];
+    Scene? scene;
+    string? latestOption;
+
+    public Hand Hand { get; } = new(session);
+    public Diary Diary { get; set; } = new();
+    public Taste Taste { get; init; }
+
+    static UIManager Hub => UIManager.Instance;
+
+    public void PlayUntil(Func<bool> goal)
+    {
+        double began = session.Seconds, actedAt = began;
+        for (; !goal(); session.Step())
+        {
+            if (NoteScene() || Act()) actedAt = session.Seconds;
+            if (session.Seconds - actedAt > LongestWait) throw new PlaytestException("stalled: there is nothing to do, and nothing happens");
+            if (session.Seconds - began > LongestPlay) throw new PlaytestException("stalled: the story goes round in circles");
+
+            // The SDK starts on other threads, which need real time.
+            if (session.Run.Scenes.Active.Name == SceneNames.Boot) Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Sits through the ad that is about to show, and waits for its reward.</summary>
+    public void WatchAd()
+    {
+        session.WaitUntil(() => session.Run.Input.IsInterrupted);
+        session.Wait(SecondsOfAnAd);
+        session.Album?.Take("ad");
+        Hand.Press("CloseAd");
+        session.Wait(SecondsToAResult);
+    }
+
+    bool NoteScene()
+    {
+        var active = session.Run.Scenes.Active;
+        if (active.Position < 1 || (active == scene && Diary.Scenes.Count > 0)) return false;
+        if (active.Name != scene?.Name) optionsThatFailed.Clear();
+        scene = active;
+        Diary.Scenes.Add(active.Name);
+        return true;
+    }
+
+    bool Act()
+    {
+        if (Hub.NextBtnGO.LocalScale.X > 0.9f && Hand.CanPress(Hub.NextBtnGO)) ReadLine();
+        else if (Hub.ChoiceSelection is { IsRunning: true, IsChoiceSelected: false } choice) Choose(choice.Layout);
+        else if (FindWayOn() is { } button) GoOn(button);
+        else return false;
+        return true;
+    }
+
+    SceneObject? FindWayOn()
+    {
+        foreach (string name in WaysOn)
+            if (Hand.Find(name) is { } button) return button;
+        return null;
+    }
+
+    void GoOn(SceneObject button)
+    {
+        session.Wait(SecondsToLook);
+        session.Album?.Take(button.Name);
+        if (button.Name == "Retry" && latestOption is not null) optionsThatFailed.Add(latestOption);
+        Hand.Press(button);
+        session.Wait(SecondsToLook);
+    }
+
+    void ReadLine()
+    {
+        Diary.Lines++;
+        session.Album?.Take("line");
+        Hand.Press(Hub.NextBtnGO);
+        session.WaitUntil(() => Hub.NextBtnGO.LocalScale.X < 0.5f);
+    }
+
+    void Choose(ChoiceLayout layout)
+    {
+        session.Wait(2 * SecondsToLook);
+        session.Album?.Take("choice");
+        int pick = Taste == Taste.Random ? session.Run.Random.Next(2) : (int)Taste;
+
+        // Nobody makes the same mistake twice.
+        var option = layout.Options[optionsThatFailed.Contains(layout.Options[pick].Label.Text) ? 1 - pick : pick];
+        latestOption = option.Label.Text;
+        Diary.Choices++;
+        Hand.Press(option.Object);
+        if (option.Price == Price.Ad) WatchAd();
+    }
+}
