@@ -21,6 +21,7 @@ public static class DesktopStandIns
         run.Provide<IGameAnalytics>(new GameAnalyticsStandIn(run));
         run.Provide<IDevice>(new DeviceStandIn(run));
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
+        run.Provide<INotificationCenter>(new NotificationCenterStandIn(run));
         run.Provide<IHttp>(new LoopbackHttp());
         run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: true));
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
