@@ -88,8 +88,11 @@ public sealed class EpisodeFinishScreen : Component
     protected override void OnCreated() =>
         (headingAway, episodePanelAway, earningsAway) = (EpiCompleteT.LocalPosition, EpisodePanelT.LocalPosition, EarnT.LocalPosition);
 
+    protected override void OnEnabled() => QLSDKManager.INSTANCE.NoAdAvailable += StopWaitingForAd;
+
     protected override void OnDisabled()
     {
+        QLSDKManager.INSTANCE.NoAdAvailable -= StopWaitingForAd;
         (EpiCompleteT.LocalPosition, EpisodePanelT.LocalPosition, EarnT.LocalPosition) = (headingAway, episodePanelAway, earningsAway);
         EpisodePanelT.LocalScale = Vector3.One;
     }
