@@ -14,7 +14,14 @@ public static class DesktopStandIns
         run.Provide<INativeAdvertisements>(advertisingId);
         run.Provide<IAnalyticsPlugin>(new FirebaseAnalyticsStandIn(run));
         run.Provide<IRemoteConfigPlugin>(new RemoteConfigStandIn(run));
+        run.Provide<IMediation>(new MediationStandIn(run));
+        run.Provide<IAdQuality>(new AdQualityStandIn());
+        run.Provide<IAttribution>(new AttributionStandIn(run));
+        run.Provide<ISocialNetwork>(new SocialNetworkStandIn(run));
+        run.Provide<IGameAnalytics>(new GameAnalyticsStandIn(run));
+        run.Provide<IDevice>(new DeviceStandIn(run));
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
+        run.Provide<INotificationCenter>(new NotificationCenterStandIn(run));
         run.Provide<IHttp>(new LoopbackHttp());
         run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: true));
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));

@@ -5,7 +5,7 @@ namespace Mittenvale.Desktop;
 
 static class DesktopDevice
 {
-    /// <summary>Provides everything that the SDK asks of a phone: the stand-ins, and what takes native code.</summary>
+    /// <summary>Provides everything that the game and the SDK ask of a phone: the stand-ins, and what takes native code.</summary>
     public static void Install(Run run)
     {
         DesktopStandIns.Install(run, hasWindow: true);
@@ -13,5 +13,8 @@ static class DesktopDevice
         run.Provide<IOpener>(new SdlOpener(run.Journal));
         run.Provide<IImageDecoder>(new SkiaImageDecoder());
         run.Provide<IFonts>(new SkiaFonts());
+        run.Provide<ISystemPointer>(new SdlPointer());
+        run.Provide<IHaptics>(new GamepadRumble());
+        run.Provide<INotifier>(new DesktopNotifier(run));
     }
 }

@@ -3,14 +3,13 @@ using static SDL.SDL3;
 
 namespace Mittenvale.Desktop;
 
-/// <summary>Addresses come from servers, and the system would as readily open a file or start a program. It gets neither.</summary>
 sealed class SdlOpener(Journal journal) : IOpener
 {
     public void Open(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "market"))
+        if (IOpener.AsPage(address) is not { } page)
             journal.Warning($"'{address}' is neither a web page nor a store page, and is not opened.");
-        else if (!SDL_OpenURL(uri.AbsoluteUri))
-            journal.Warning($"{uri} cannot be opened: {SDL_GetError()}");
+        else if (!SDL_OpenURL(page.AbsoluteUri))
+            journal.Warning($"{page} cannot be opened: {SDL_GetError()}");
     }
 }

@@ -1,6 +1,7 @@
 using Dediviro;
 using Mittenvale.Game;
 using Mittenvale.StandIns;
+using Vantrel.QuickLane;
 
 namespace Mittenvale.Desktop;
 
@@ -32,7 +33,7 @@ static class DesktopGame
         log.Open(run.Data.PathOf("log.txt"));
         using var speakers = Speakers.Open(run);
         DesktopDevice.Install(run);
-        CoreSdk.Install(run);
+        AdsSdk.Install(run);
 
         // The first scene is read on another thread, while this one does what only it may: the window and its shaders.
         var preparing = Task.Run(() => MittenvaleStories.Prepare(run));

@@ -13,7 +13,7 @@ public sealed class Face : Drawable
     const float HeadShare = 0.6f;
 
     /// <summary>The farthest that it looks to the side and up or down, in degrees.</summary>
-    static readonly Vector2 Reach = new(60, 22);
+    static readonly Vector2 Reach = new(44, 22);
 
     readonly Expression felt = new(), shown = new();
     Animator? animator;

@@ -75,7 +75,8 @@ sealed class ModelReader
     Sculpt ReadSculpt(ContentNode shape, Context context)
     {
         shape.Allow("sculpt", "carve", "triangles", "name");
-        var sculpt = new Sculpt(LumpsOf(shape["sculpt"]), LumpsOf(shape["carve"]), reader.Read<int>(shape.Required("triangles")));
+        var carved = shape["carve"] is { Items.Count: > 0 } hollows ? hollows : null;
+        var sculpt = new Sculpt(LumpsOf(shape["sculpt"]), LumpsOf(carved), reader.Read<int>(shape.Required("triangles")));
         if (shape["name"] is { } name) Sculpts[name.Text] = sculpt;
         return sculpt;
 

@@ -8,7 +8,7 @@ public static class MittenvaleStories
     /// <summary>The content that is shipped beside the program.</summary>
     /// <param name="hostCode">Where the components of the host's own screens are.</param>
     public static ContentLibrary OpenContent(params Assembly[] hostCode) =>
-        new(Path.Combine(AppContext.BaseDirectory, "content"), [typeof(MittenvaleStories).Assembly, .. hostCode]);
+        new(Path.Combine(AppContext.BaseDirectory, "content"), [typeof(MittenvaleStories).Assembly, typeof(AdsSdk).Assembly, .. hostCode]);
 
     /// <summary>The interface's texts and the screenplays' lines, with their translations.</summary>
     public static StringTable TextsOf(ContentLibrary content) => StringTable.Of(content, () =>

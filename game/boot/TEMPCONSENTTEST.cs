@@ -1,4 +1,3 @@
-using Dediviro;
 using Dediviro.Privacy;
 
 namespace Mittenvale.Game;

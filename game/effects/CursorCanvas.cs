@@ -29,7 +29,8 @@ public sealed class CursorCanvas : Component
         cursorImage.Sprite = defaultCursorSprite = Run.Content.Load<Texture>(Resources + images.Normal);
         pressedCursorSprite = Run.Content.Load<Texture>(Resources + images.Pressed);
 
-        var (reader, drawing) = (new ContentReader(Run.Content), Run.Content.Document(Resources + "cursors/hot-spots").Required(images.Plain));
+        var reader = new ContentReader(Run.Content);
+        var drawing = Run.Content.Document(Resources + "cursors/hot-spots").Required(images.Plain);
         var pivot = reader.Read<Vector2>(drawing.Required("pivot")) / reader.Read<Vector2>(drawing.Required("size"));
         cursorImage.Object.Get<Box>().Pivot = new Alignment(pivot.X, pivot.Y);
     }

@@ -7,12 +7,17 @@ public sealed class EpisodeFinishScreen : Component
     const float NoThanksAfter = 3;
     const float ArrowReach = 370, FourfoldWithin = 100, ThreefoldWithin = 250;
 
+    /// <summary>
+    /// An ad's result comes a second after it closes, or never if it fails. This is game time, which stands still under the ad.
+    /// </summary>
+    const float LongestWaitForAd = 2;
+
+    Vector3 headingAway, episodePanelAway, earningsAway;
     string nextScene = "";
     int epCoins, currentEpisodeFinish;
+    bool isWaitingForAd, isSettled;
 
-    /// <summary>An ad's result comes a second late, and the buttons work meanwhile; only the first outcome counts.</summary>
-    bool isSettled;
-
+    public required Graphic Backdrop { get; init; }
     public required SceneObject FinishTitle { get; init; }
     public required SceneObject Season1ComTitle { get; init; }
     public required Label TEpisodeCount { get; init; }
@@ -33,6 +38,9 @@ public sealed class EpisodeFinishScreen : Component
 
     static UIManager Hub => UIManager.Instance;
     static EpisodeScreen Episodes => Hub.EpisodeScreen;
+
+    /// <summary>A tap between an ad's close and its result must not throw away the reward, or start a second ad.</summary>
+    bool TakesAnswer => !isWaitingForAd && !isSettled;
 
     public void OpenScreen(string sceneAfter)
     {
@@ -59,21 +67,34 @@ public sealed class EpisodeFinishScreen : Component
 
     public void BtnClaimx()
     {
+        if (!TakesAnswer) return;
         ArrowT.KillTweens();
-        Feedback.Button();
-        QLSDKManager.INSTANCE.ShowRewardAds(OnClaim, "Claim5x");
+        AskForAd(OnClaim, "Claim5x");
     }
 
     public void BtnNoThanks()
     {
+        if (!TakesAnswer) return;
         Feedback.Button();
-        if (TryToSettle()) CloseScreen();
+        Settle();
+        CloseScreen();
     }
 
     public void BtnReplay()
     {
-        Feedback.Button();
-        QLSDKManager.INSTANCE.ShowRewardAds(OnClaimReplay, "EpisodeReplay");
+        if (TakesAnswer) AskForAd(OnClaimReplay, "EpisodeReplay");
+    }
+
+    protected override void OnCreated() =>
+        (headingAway, episodePanelAway, earningsAway) = (EpiCompleteT.LocalPosition, EpisodePanelT.LocalPosition, EarnT.LocalPosition);
+
+    protected override void OnEnabled() => QLSDKManager.INSTANCE.NoAdAvailable += StopWaitingForAd;
+
+    protected override void OnDisabled()
+    {
+        QLSDKManager.INSTANCE.NoAdAvailable -= StopWaitingForAd;
+        (EpiCompleteT.LocalPosition, EpisodePanelT.LocalPosition, EarnT.LocalPosition) = (headingAway, episodePanelAway, earningsAway);
+        EpisodePanelT.LocalScale = Vector3.One;
     }
 
     void ShowTitles(int episode)
@@ -92,6 +113,8 @@ public sealed class EpisodeFinishScreen : Component
 
     IEnumerator<Wait> Enter()
     {
+        Backdrop.Color = Backdrop.Color with { A = 0 };
+        Backdrop.FadeTo(1, 0.6f);
         Hub.PlayConfetti();
         SoundManager.Instance.PlayMeow();
         yield return Wait.Seconds(1);
@@ -117,29 +140,46 @@ public sealed class EpisodeFinishScreen : Component
 
     void ShowNoThanks() => NothanksBtnGO.SwitchOn();
 
-    void OnClaim(bool isreward)
+    void AskForAd(Action reward, string placement)
     {
-        if (!isreward || !TryToSettle()) return;
+        Feedback.Button();
+        isWaitingForAd = true;
+        After(LongestWaitForAd, StopWaitingForAd);
+        QLSDKManager.INSTANCE.ShowRewardAds(isreward =>
+        {
+            StopWaitingForAd();
+            if (!isreward || isSettled) return;
+            Settle();
+            reward();
+        }, placement);
+    }
+
+    void StopWaitingForAd()
+    {
+        Cancel(StopWaitingForAd);
+        isWaitingForAd = false;
+    }
+
+    void OnClaim()
+    {
         Hub.UpdateCoins(ClaimX * epCoins);
         CloseScreen();
     }
 
-    void OnClaimReplay(bool isreward)
+    void OnClaimReplay()
     {
-        if (!isreward || !TryToSettle()) return;
         (Hub.EpisodeCoins, Episodes.CurrentEpisode) = (0, currentEpisodeFinish);
         LeaveFor(Episodes.Current.EpisodeStartSceneName);
     }
 
-    bool TryToSettle()
+    void Settle()
     {
-        if (isSettled) return false;
+        isSettled = true;
         Cancel(ShowNoThanks);
         ArrowT.KillTweens();
         ClaimBtnGO.KillTweens();
         CatFaceT.KillTweens();
         Hub.Tutorial.HideAllTut();
-        return isSettled = true;
     }
 
     void CloseScreen()

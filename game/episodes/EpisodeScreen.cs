@@ -5,6 +5,9 @@ public sealed class EpisodeScreen : Component
 {
     const int TapsThatUnlockNothing = 20;
 
+    /// <summary>A player who has not reached this episode is still shown where to tap.</summary>
+    const int FirstEpisodeWithoutHint = 3;
+
     readonly List<EpisodeView> views = [];
     int count;
 
@@ -38,7 +41,6 @@ public sealed class EpisodeScreen : Component
         CLoseBtn.Switch(IsClose);
         Object.SwitchOn();
         Time.Scale = 0;
-        foreach (var view in views) view.UpdateLang();
     }
 
     public void BtnSeason1() => ChooseSeason(1);
@@ -79,6 +81,16 @@ public sealed class EpisodeScreen : Component
         }
         ShowSeason(1);
         Object.SwitchOff();
+    }
+
+    protected override void OnEnabled()
+    {
+        bool needsHint = EpisodeDatas[FirstEpisodeWithoutHint - 1].IsEpisodeLocked;
+        foreach (var view in views) view.Refresh(isCurrent: view.MyEpisodeNumber == CurrentEpisode, needsHint);
+
+        var tile = views[CurrentEpisode - 1].Object;
+        ShowSeason(Seasons.SeasonOf(CurrentEpisode));
+        tile.FindAbove<ScrollList>()!.ScrollTo(tile);
     }
 
     void ChooseSeason(int season)

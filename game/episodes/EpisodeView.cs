@@ -9,6 +9,7 @@ public sealed class EpisodeView : Component
     public required Label TEpisodeName { get; init; }
     public required Label TEpisodeNumber { get; init; }
     public required SceneObject LockGO { get; init; }
+    public required SceneObject CurrentMark { get; init; }
     public required SceneObject Hand { get; init; }
 
     public int MyEpisodeNumber { get; private set; }
@@ -17,9 +18,16 @@ public sealed class EpisodeView : Component
     {
         (data, MyEpisodeNumber) = (episode, number);
         (Icon.Sprite, TEpisodeNumber.Text) = (data.EpisodeIcon, $"E.{Seasons.NumberInSeason(number)}");
-        UpdateLang();
         if (number == 1) data.IsEpisodeLocked = false;
+    }
+
+    /// <summary>Catches up with whatever changed while the list was hidden.</summary>
+    public void Refresh(bool isCurrent, bool needsHint)
+    {
+        UpdateLang();
         LockGO.Switch(data.IsEpisodeLocked);
+        CurrentMark.Switch(isCurrent);
+        Hand.Switch(isCurrent && needsHint);
     }
 
     public void UpdateLang() => TEpisodeName.Text = data.EpisodeNameLoc;

@@ -6,7 +6,7 @@ public sealed class RevengeScreen : Component
     const int FirstEpisodeWithBar = 3;
 
     public required Graphic ProgressBar { get; init; }
-    public required Label TProgress { get; init; }
+    public required LocalizationUIText TProgress { get; init; }
     public required SceneObject RevengeBarGO { get; init; }
     public required SceneObject RevengeBtnGO { get; init; }
 
@@ -17,7 +17,8 @@ public sealed class RevengeScreen : Component
         int episode = Hub.EpisodeScreen.CurrentEpisode;
         RevengeBarGO.Switch(episode is >= FirstEpisodeWithBar and <= Seasons.Season1TotalEpisode);
         ProgressBar.Fill = (episode - 1f) / Seasons.Season1TotalEpisode;
-        TProgress.Text = $"Revenge - {ProgressBar.Fill * 100:F0}%";
+        TProgress.TextToReplace = $"{ProgressBar.Fill * 100:F0}";
+        TProgress.Refresh();
     }
 
     public void ShowRevengeBtn()
@@ -35,6 +36,7 @@ public sealed class RevengeScreen : Component
         RevengeBtnGO.MoveTo(RevengeBarGO.Position, 1).Then(TurnIntoBar);
     }
 
+    // The story has gone on since the tap. To resume it again here would carry it past a line or a game that is waiting.
     void TurnIntoBar()
     {
         RevengeBtnGO.ScaleTo(0, 0.5f).Then(RevengeBtnGO.SwitchOff);

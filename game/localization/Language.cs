@@ -22,7 +22,7 @@ public sealed class Language
         return Codes.Contains(locale.Language) ? Codes.ToList().IndexOf(locale.Language) : English;
     }
 
-    /// <summary>Reads a tab-separated table: a header, then a key and its texts on each line. Cells beyond the first row's are ignored.</summary>
+    /// <summary>Reads a header, then a key and its texts on each line, between tabs. Cells beyond the first row's are ignored.</summary>
     public static IReadOnlyList<Language> Parse(string table)
     {
         List<Language>? languages = null;

@@ -48,9 +48,9 @@ public sealed class StringTable
     {
         return Below("texts", "*.yaml").Concat(Below("episodes", "translations.yaml"));
 
-        IEnumerable<string> Below(string folder, string pattern) => new DirectoryInfo(Path.Combine(content.Root, folder)) is { Exists: true } at
-            ? at.EnumerateFiles(pattern, SearchOption.AllDirectories)
-                .Select(file => Path.ChangeExtension(Path.GetRelativePath(content.Root, file.FullName), null).Replace('\\', '/'))
+        IEnumerable<string> Below(string folder, string pattern) => Directory.Exists(Path.Combine(content.Root, folder))
+            ? Directory.EnumerateFiles(Path.Combine(content.Root, folder), pattern, SearchOption.AllDirectories)
+                .Select(file => Path.ChangeExtension(Path.GetRelativePath(content.Root, file), null).Replace('\\', '/'))
                 .Order(StringComparer.Ordinal)
             : [];
     }

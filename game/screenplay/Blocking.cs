@@ -7,7 +7,7 @@ sealed record Blocking(Vector3 Position, float Yaw)
     public const float TowardAudience = 180;
 
     /// <summary>Actors turn only so far toward each other, so that the audience still sees their faces.</summary>
-    const float Cheat = 36;
+    const float Cheat = 14;
 
     public bool IsShown { get; init; } = true;
 

@@ -25,6 +25,10 @@ static class AnalyticsFile
         });
     }
 
+    /// <inheritdoc cref="Append(Run, string, string, IReadOnlyDictionary{string, object?}?)"/>
+    public static void Append(Run run, string service, string eventName, params (string Name, object? Value)[] parameters) =>
+        Append(run, service, eventName, parameters is [] ? null : parameters.ToDictionary());
+
     static JsonNode? ToJson(object? value) => value switch
     {
         null => null,

@@ -42,6 +42,7 @@ sealed class RemoteConfigStandIn(Run run) : IRemoteConfigPlugin
         try
         {
             entries = File.Exists(path) ? Parse(File.ReadAllText(path)) : [];
+            if (entries.Count > 0) run.Journal.Info($"Fetched from {FileName}: {string.Join(", ", entries.Keys)}");
             return true;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || SafeFile.IsDiskTrouble(error))

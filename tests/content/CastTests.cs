@@ -29,6 +29,23 @@ public sealed class CastTests : IDisposable
     }
 
     [Fact]
+    public void Every_member_of_the_cast_stands_on_its_origin_with_a_face_to_frame_and_within_its_triangles()
+    {
+        var files = Directory.GetFiles(Path.Combine(game.Run.Content.Root, "cast"), "*.yaml");
+        foreach (string? name in files.Select(Path.GetFileNameWithoutExtension).Where(name => name != "moods"))
+        {
+            var (animator, body) = Enter($"use: cast/{name}");
+            float faceHeight = animator.Object.FindChild("Face")!.Position.Y;
+            var mesh = body.Model.Geometry.Mesh;
+            var bounds = body.CurrentMesh()!.Bounds.Transformed(body.ToWorld);
+
+            Assert.True(MathF.Abs(bounds.Min.Y) < 0.05, $"{name} stands at {bounds.Min.Y}.");
+            Assert.True(faceHeight > bounds.Center.Y, $"{name} has a face at {faceHeight} before the first step.");
+            Assert.True(mesh.Indices.Length / 3 <= 10_000, $"{name} has too many triangles.");
+        }
+    }
+
+    [Fact]
     public void Longer_legs_make_an_actor_taller_and_leave_its_feet_on_the_ground()
     {
         var (_, body) = Enter("{use: cast/human/actor, with: {proportions: {thigh_*: [1, 2, 1]}}}");

@@ -4,8 +4,14 @@ namespace Mittenvale.Tests;
 
 public sealed class SynthesizerTests
 {
+    static readonly string Folder = Path.Combine(TestContent.Shipped.Root, "sounds");
+
     public static TheoryData<string> Recipes =>
-        [.. Directory.GetFiles(Path.Combine(TestContent.Shipped.Root, "sounds")).Select(file => Path.GetFileNameWithoutExtension(file))];
+    [
+        .. Directory.GetFiles(Folder, "*.yaml", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null))
+            .Where(name => name != "phrases"),
+    ];
 
     [Theory]
     [MemberData(nameof(Recipes))]
@@ -15,6 +21,16 @@ public sealed class SynthesizerTests
 
         Assert.InRange(frames.Max(frame => frame.Length()), 0.1f, 1);
         Assert.InRange(frames[0].Length() + frames[^2].Length(), 0, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("music")]
+    [InlineData("rain")]
+    public void The_voices_of_a_loop_end_together(string name)
+    {
+        var loop = TestContent.Shipped.Load<Sound>($"sounds/{name}");
+
+        Assert.All(loop.Voices, voice => Assert.Equal(loop.Seconds, voice.Seconds, tolerance: 0.001f));
     }
 
     [Theory]

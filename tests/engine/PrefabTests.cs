@@ -43,7 +43,7 @@ public sealed class PrefabTests : IDisposable
     [InlineData("position: [1, 2, 3]", "'position'")]
     [InlineData("at: [1, 2, 3, 4]", "3 numbers")]
     [InlineData("use: props/nothing", "'props/nothing.yaml'")]
-    [InlineData("{use: cast/feline/actor, with: {eyes: 00ff00}}", "'eyes'")]
+    [InlineData("{use: cast/feline/actor, with: {horns: 2}}", "'horns'")]
     [InlineData("{name: A, name: B}", "'name' is given twice")]
     [InlineData("at: [1, 2}", "flow sequence")]
     [InlineData("MeshRenderer: {model: {shapes: [{blob: 1}]}}", "'blob'")]

@@ -3,7 +3,7 @@ namespace Mittenvale.Game;
 /// <summary>The shots that a writer asks for, and those that lines get by themselves.</summary>
 static class CameraSteps
 {
-    const float UsualTilt = 7, LargestSide = 12;
+    const float UsualTilt = 7, LargestSide = 18, SidePerTurn = 1.3f;
     const int LinesInAShot = 2;
     const float FarthestForTwoShot = 2.2f;
     const float WideFieldOfView = 40, WideDistance = 6.6f, DistancePerWidth = 2.45f, WideMargin = 1.2f;
@@ -59,12 +59,12 @@ static class CameraSteps
         float[] places = [.. take.OnStage.Select(actor => take.PositionOf(actor).X).DefaultIfEmpty()];
         float middle = (places.Min() + places.Max()) / 2;
         float distance = MathF.Max(WideDistance, (places.Max() - places.Min() + WideMargin) * DistancePerWidth);
-        return new FixedFraming(new Shot(new Vector3(middle, 1.65f, -distance), new Vector3(middle, 1.1f, 0), WideFieldOfView));
+        return new FixedFraming(new Shot(new Vector3(middle, 1.65f, -distance), new Vector3(middle, 1.3f, 0), WideFieldOfView));
     }
 
     /// <summary>The camera steps round a little, toward the way that the actor faces.</summary>
     static float SideFor(Take take, Figure actor) =>
-        Math.Clamp(Rotations.Signed(Blocking.TowardAudience - take[actor].Yaw) / 3, -LargestSide, LargestSide);
+        Math.Clamp(Rotations.Signed(Blocking.TowardAudience - take[actor].Yaw) * SidePerTurn, -LargestSide, LargestSide);
 
     static void Use(Take take, Framing? framing, int lines, bool isDirected)
     {

@@ -23,7 +23,7 @@ sealed class Session : IDisposable
         var journal = new Journal();
         journal.Written += entry =>
         {
-            if (entry.Level is JournalLevel.Error or JournalLevel.Fault) errors.Enqueue(entry.Text);
+            if (IsError(entry)) errors.Enqueue(entry.Text);
         };
         dataFolder ??= (ownFolder = Directory.CreateTempSubdirectory("mittenvale-")).FullName;
         Run = new Run(new RunOptions(content, dataFolder) { Journal = journal, Seed = this.seed = seed });
@@ -73,4 +73,8 @@ sealed class Session : IDisposable
         scope.Dispose();
         ownFolder?.Delete(recursive: true);
     }
+
+    /// <summary>The game goes on without cross-promotion when its service does not answer, and so does a playtest.</summary>
+    static bool IsError(JournalEntry entry) =>
+        entry.Level is JournalLevel.Error or JournalLevel.Fault && !entry.Text.StartsWith("[vexo] Could not fetch", StringComparison.Ordinal);
 }

@@ -1,0 +1,36 @@
+using Mittenvale.Game;
+using Mittenvale.Playtest;
+
+namespace Mittenvale.Tests;
+
+/// <summary>The whole game as the playtester plays it, booted as far as its first scene.</summary>
+sealed class StoryGame : IDisposable
+{
+    /// <param name="arrange">Sets up the run before it starts.</param>
+    public StoryGame(Action<Run>? arrange = null, TemporaryFolder? data = null, bool boots = true)
+    {
+        Session = new Session(TestContent.Shipped, dataFolder: data?.Root);
+        Player = new Player(Session);
+        arrange?.Invoke(Run);
+        Session.Start();
+        if (boots) Player.PlayUntil(() => Hub.SceneController is not null);
+    }
+
+    public Session Session { get; }
+    public Player Player { get; }
+    public Run Run => Session.Run;
+    public Hand Hand => Player.Hand;
+    public static UIManager Hub => UIManager.Instance;
+
+    /// <summary>Goes to a scene with a kitten, Jenny and this script.</summary>
+    public void Perform(string script)
+    {
+        string yaml = $"set: garden\ncast: {{cat: left, jenny: right}}\nnext: 2-Snake\nscript:\n{script}";
+        Run.Scenes.Register("Test", root => Staging.Build(new Screenplay("Test", ContentNode.Parse("test.yaml", yaml)), root));
+        Hub.ChangeEpisode();
+        Hub.LoadingScreen.SetLoadingScreen("Test");
+        Session.WaitUntil(() => Run.Scenes.Active.Name == "Test");
+    }
+
+    public void Dispose() => Session.Dispose();
+}
