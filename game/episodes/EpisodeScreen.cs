@@ -8,7 +8,7 @@ public sealed class EpisodeScreen : Component
     /// <summary>A player who has not reached this episode is still shown where to tap.</summary>
     const int FirstEpisodeWithoutHint = 3;
 
-    readonly List<EpisodeView> views = [];
+    readonly List<EpisodeView> list_EpisodeViews = [];
     int count;
 
     public required EpisodeList EpisodeDatas { get; init; }
@@ -59,7 +59,7 @@ public sealed class EpisodeScreen : Component
     {
         if (++count <= TapsThatUnlockNothing) return;
         count = 0;
-        foreach (var view in views) view.FinishEpisode();
+        foreach (var view in list_EpisodeViews) view.FinishEpisode();
     }
 
     public void FinishEpisode(int currentPlayedEp)
@@ -68,7 +68,7 @@ public sealed class EpisodeScreen : Component
         Run.Journal.Info($"{CurrentEpisode}..b");
         CurrentEpisode = Following(CurrentEpisode);
         Run.Journal.Info($"{CurrentEpisode}");
-        views[CurrentEpisode - 1].FinishEpisode();
+        list_EpisodeViews[CurrentEpisode - 1].FinishEpisode();
         Saved.LastScene = Current.EpisodeStartSceneName;
     }
 
@@ -76,8 +76,8 @@ public sealed class EpisodeScreen : Component
     {
         foreach (var (i, episode) in EpisodeDatas.Index())
         {
-            views.Add(Tile.Instantiate(Seasons.SeasonOf(i + 1) == 1 ? ViewParent1 : ViewParent2).Get<EpisodeView>());
-            views[i].SetValue(episode, i + 1);
+            list_EpisodeViews.Add(Tile.Instantiate(Seasons.SeasonOf(i + 1) == 1 ? ViewParent1 : ViewParent2).Get<EpisodeView>());
+            list_EpisodeViews[i].SetValue(episode, i + 1);
         }
         ShowSeason(1);
         Object.SwitchOff();
@@ -86,9 +86,9 @@ public sealed class EpisodeScreen : Component
     protected override void OnEnabled()
     {
         bool needsHint = EpisodeDatas[FirstEpisodeWithoutHint - 1].IsEpisodeLocked;
-        foreach (var view in views) view.Refresh(isCurrent: view.MyEpisodeNumber == CurrentEpisode, needsHint);
+        foreach (var view in list_EpisodeViews) view.Refresh(isCurrent: view.MyEpisodeNumber == CurrentEpisode, needsHint);
 
-        var tile = views[CurrentEpisode - 1].Object;
+        var tile = list_EpisodeViews[CurrentEpisode - 1].Object;
         ShowSeason(Seasons.SeasonOf(CurrentEpisode));
         tile.FindAbove<ScrollList>()!.ScrollTo(tile);
     }

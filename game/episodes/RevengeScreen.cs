@@ -3,6 +3,8 @@ namespace Mittenvale.Game;
 /// <summary>How far the first season's revenge has come, and the button by which the player swears it.</summary>
 public sealed class RevengeScreen : Component
 {
+    public const float SecondsToFly = 1, SecondsToTurn = 0.5f;
+
     const int FirstEpisodeWithBar = 3;
 
     public required Graphic ProgressBar { get; init; }
@@ -33,15 +35,15 @@ public sealed class RevengeScreen : Component
         Hub.SceneController?.HideDialogue();
         SoundManager.Instance.PlayBtn();
         HapticsManager.Instance.TriggerHeavyImpact();
-        RevengeBtnGO.MoveTo(RevengeBarGO.Position, 1).Then(TurnIntoBar);
+        RevengeBtnGO.MoveTo(RevengeBarGO.Position, SecondsToFly).Then(TurnIntoBar);
     }
 
     // The story has gone on since the tap. To resume it again here would carry it past a line or a game that is waiting.
     void TurnIntoBar()
     {
-        RevengeBtnGO.ScaleTo(0, 0.5f).Then(RevengeBtnGO.SwitchOff);
+        RevengeBtnGO.ScaleTo(0, SecondsToTurn).Then(RevengeBtnGO.SwitchOff);
         RevengeBarGO.LocalScale = Vector3.Zero;
         RevengeBarGO.SwitchOn();
-        RevengeBarGO.ScaleTo(1, 0.5f);
+        RevengeBarGO.ScaleTo(1, SecondsToTurn);
     }
 }

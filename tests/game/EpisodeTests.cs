@@ -181,7 +181,7 @@ public sealed class EpisodeTests
         }
 
         public Session Session { get; } = new(TestContent.Shipped);
-        public Connection Network { get; } = new();
+        public Network Network { get; } = new() { IsReachable = true };
         public Hand Hand { get; }
         public SceneObject Scene => Session.Run.Scenes.Active.Root;
 
@@ -202,10 +202,5 @@ public sealed class EpisodeTests
         public void WaitForScene(string name) => Session.WaitUntil(() => Session.Run.Scenes.Active.Name == name);
 
         public void Dispose() => Session.Dispose();
-    }
-
-    sealed class Connection : IReachability
-    {
-        public bool IsReachable { get; set; } = true;
     }
 }

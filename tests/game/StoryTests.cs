@@ -171,9 +171,4 @@ public sealed class StoryTests
         Assert.StartsWith("test.yaml:4:", error.Message);
         Assert.Contains(complaint, error.Message);
     }
-
-    sealed class Network : IReachability
-    {
-        public bool IsReachable { get; set; }
-    }
 }

@@ -53,6 +53,9 @@ static class FlowSteps
     {
         take.Settle();
         take.Signal(take.Stage.Fixture<RevengeScreen>().ShowRevengeBtn);
+
+        // The button flies through the place where the next bubble will be.
+        take.Wait(RevengeScreen.SecondsToFly + RevengeScreen.SecondsToTurn);
     }
 
     public static void Fail(Take take, ContentNode step)
