@@ -58,9 +58,8 @@ sealed class MediationStandIn : IMediation
     public void ValidateIntegration() => run.Journal.Info($"Mediation integration: started {hasStarted}, application key {hasAppKey}, "
         + $"user id {hasUserId}, consent {consent}, client callbacks {UsesClientSideCallbacks}, network tracking {TracksNetworkState}.");
 
-    public void LaunchTestSuite() => run.Journal.Info(metadata.GetValueOrDefault("is_test_suite") == "enable"
-        ? $"Mediation test suite: fill {HasFill}, rewarded video ready {Videos.IsReady}, interstitial ready {Interstitials.IsReady}."
-        : "Mediation test suite: it was not enabled before the start.");
+    public void LaunchTestSuite() => run.Journal.Info($"Mediation test suite: fill {HasFill}, video ready {Videos.IsReady}, "
+        + $"interstitial ready {Interstitials.IsReady}, metadata {string.Join(' ', metadata)}.");
 
     /// <param name="revenue">In US dollars.</param>
     public void ReportImpression(string format, string placement, double revenue) => PluginThread.Post(run, () =>

@@ -152,6 +152,29 @@ public sealed class StoryTests
         Assert.Equal("30", Hub.TCoins.Text);
     }
 
+    [Fact]
+    public void A_game_holds_the_story_opens_again_after_a_miss_and_rejoins_after_a_win()
+    {
+        using var game = new StoryGame();
+        game.Perform("""
+            - open: {name: Game, TossGame: {}}
+              timelines: {missed: [{wait: 1}, again], won: [close]}
+            - cat: Caught it.
+            - stay
+            """);
+        var story = Hub.SceneController!;
+        var toss = story.Object.FindBelow<TossGame>()!;
+        game.Session.Wait(3);
+        story.StartDirector(toss.Missed);
+        game.Session.Wait(3);
+        Assert.Equal((2, 0), (toss.Openings, story.SDCounter));
+
+        story.StartDirector(toss.Won);
+        game.Session.Wait(1);
+
+        Assert.Equal((true, false), (story.Object.FindBelow<SpeechBubble>()!.IsRunning, toss.IsRunning));
+    }
+
     [Theory]
     [InlineData("- jeny: Hello.", "'jeny'")]
     [InlineData("- {cat: Hello., act: juggle}", "'juggle'")]
@@ -170,5 +193,14 @@ public sealed class StoryTests
 
         Assert.StartsWith("test.yaml:4:", error.Message);
         Assert.Contains(complaint, error.Message);
+    }
+
+    sealed class TossGame : Component
+    {
+        public Timeline Missed { get; } = new();
+        public Timeline Won { get; } = new();
+        public int Openings { get; private set; }
+
+        protected override void OnEnabled() => Openings++;
     }
 }
