@@ -5,11 +5,17 @@ namespace Mittenvale.StandIns;
 /// <summary>The outside parties of a phone, as a desktop can offer them.</summary>
 public static class DesktopStandIns
 {
-    /// <summary>Provides them all to a run that has not started yet. Nothing that they do leaves the machine.</summary>
+    /// <summary>
+    /// Provides them all to a run that has not started yet. Nothing that they do leaves the machine, unless a publisher elsewhere is
+    /// named; then its services are reached in place of the local ones.
+    /// </summary>
     /// <param name="hasWindow">Whether anything draws the run.</param>
-    public static void Install(Run run, bool hasWindow = false)
+    /// <param name="publisher">The publisher's address, in place of the local publisher.</param>
+    public static void Install(Run run, bool hasWindow = false, Uri? publisher = null)
     {
         var advertisingId = new AdvertisingIdStandIn(run);
+        var route = new PublisherRoute(run, publisher);
+        run.Provide(route);
         run.Provide<IAdvertisingIdPlugin>(advertisingId);
         run.Provide<INativeAdvertisements>(advertisingId);
         run.Provide<IAnalyticsPlugin>(new FirebaseAnalyticsStandIn(run));
@@ -22,10 +28,13 @@ public static class DesktopStandIns
         run.Provide<IDevice>(new DeviceStandIn(run));
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
         run.Provide<INotificationCenter>(new NotificationCenterStandIn(run));
-        run.Provide<IHttp>(new LoopbackHttp());
-        run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: true));
+        run.Provide<IHttp>(new DesktopHttp(route, DesktopHttp.DefaultPatience));
+        run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: publisher is null));
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
     }
+
+    /// <summary>The system's opener, with the publisher's addresses and the store's links sent to the publisher's pages.</summary>
+    public static IOpener OpenerFor(Run run, IOpener system) => new PublisherOpener(run, system);
 
     sealed record InstalledApp(string Identifier, bool IsBatchMode) : IInstalledApp;
 }

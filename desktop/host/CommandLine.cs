@@ -4,7 +4,8 @@ using System.CommandLine.Parsing;
 namespace Mittenvale.Desktop;
 
 /// <param name="WindowSize">Chosen to suit the display, unless given.</param>
-sealed record Settings(string DataFolder, PixelSize? WindowSize);
+/// <param name="Publisher">The publisher's services, in place of the local ones.</param>
+sealed record Settings(string DataFolder, PixelSize? WindowSize, Uri? Publisher = null);
 
 static class CommandLine
 {
@@ -27,9 +28,26 @@ static class CommandLine
         });
         Option<PixelSize?> size = new("--size") { Description = "The window's size.", HelpName = "540x960", CustomParser = ParseSize };
 
-        RootCommand command = new("Mittenvale Stories: a story about a cat.") { dataFolder, size };
-        command.SetAction(result => play(new Settings(result.GetRequiredValue(dataFolder), result.GetValue(size))));
+        Option<Uri?> publisher = new("--publisher")
+        {
+            Description = "The publisher's services, in place of those that the game serves itself.",
+            HelpName = "URL",
+            CustomParser = ParsePublisher,
+        };
+
+        RootCommand command = new("Mittenvale Stories: a story about a cat.") { dataFolder, size, publisher };
+        command.SetAction(result =>
+            play(new Settings(result.GetRequiredValue(dataFolder), result.GetValue(size), result.GetValue(publisher))));
         return command.Parse(arguments).Invoke();
+    }
+
+    static Uri? ParsePublisher(ArgumentResult result)
+    {
+        if (Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+
+        result.AddError("--publisher takes a web address, such as http://127.0.0.1:8080/.");
+        return null;
     }
 
     static PixelSize? ParseSize(ArgumentResult result)

@@ -32,7 +32,7 @@ static class DesktopGame
         using var scope = run.Enter();
         log.Open(run.Data.PathOf("log.txt"));
         using var speakers = Speakers.Open(run);
-        DesktopDevice.Install(run);
+        DesktopDevice.Install(run, settings.Publisher);
         AdsSdk.Install(run);
 
         // The first scene is read on another thread, while this one does what only it may: the window and its shaders.

@@ -3,14 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Mittenvale.StandIns;
 
-/// <summary>
-/// Where everything goes that a phone would send to an analytics service: analytics.jsonl, one JSON object a line. A full file
-/// makes way for a new one, and only the one before is kept.
-/// </summary>
+/// <summary>Where everything goes that a phone would send to an analytics service: analytics.jsonl.</summary>
 static class AnalyticsFile
 {
-    const long MostBytes = 1 << 20;
-
     /// <summary>Writes off the main thread, in the order of the calls.</summary>
     public static void Append(Run run, string service, string eventName, IReadOnlyDictionary<string, object?>? parameters = null)
     {
@@ -40,17 +35,5 @@ static class AnalyticsFile
         _ => Convert.ToString(value, CultureInfo.InvariantCulture),
     };
 
-    static void Write(Run run, string line)
-    {
-        var file = new FileInfo(run.Data.PathOf("analytics.jsonl"));
-        try
-        {
-            if (file is { Exists: true, Length: >= MostBytes }) File.Move(file.FullName, file.FullName + ".previous", overwrite: true);
-            File.AppendAllText(file.FullName, line + '\n');
-        }
-        catch (Exception error) when (SafeFile.IsDiskTrouble(error))
-        {
-            run.Journal.Warning($"An analytics event was not kept: {error.Message}");
-        }
-    }
+    static void Write(Run run, string line) => JsonLinesFile.Append(run, "analytics.jsonl", line);
 }
