@@ -11,7 +11,8 @@ public static class DesktopStandIns
     /// </summary>
     /// <param name="hasWindow">Whether anything draws the run.</param>
     /// <param name="publisher">The publisher's address, in place of the local publisher.</param>
-    public static void Install(Run run, bool hasWindow = false, Uri? publisher = null)
+    /// <param name="patience">How long a request waits for its answer, unless its sender says otherwise.</param>
+    public static void Install(Run run, bool hasWindow = false, Uri? publisher = null, TimeSpan? patience = null)
     {
         var advertisingId = new AdvertisingIdStandIn(run);
         var route = new PublisherRoute(run, publisher);
@@ -28,7 +29,7 @@ public static class DesktopStandIns
         run.Provide<IDevice>(new DeviceStandIn(run));
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
         run.Provide<INotificationCenter>(new NotificationCenterStandIn(run));
-        run.Provide<IHttp>(new DesktopHttp(route, DesktopHttp.DefaultPatience));
+        run.Provide<IHttp>(new DesktopHttp(route, patience ?? DesktopHttp.DefaultPatience));
         run.Provide<IReachability>(new DesktopReachability(isPublisherLocal: publisher is null));
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
     }

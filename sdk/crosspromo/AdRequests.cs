@@ -12,7 +12,7 @@ static class AdRequests
     public static async Task<Answer> Visit(Uri address, bool followsRedirects = true)
     {
         using var client = Run.Current.Service<IHttp>().CreateClient(followsRedirects);
-        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
+        using var response = await InTime(client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead));
         return new Answer(response.StatusCode, response.Headers.Location, Body: "");
     }
 
@@ -20,8 +20,21 @@ static class AdRequests
     {
         using var client = Run.Current.Service<IHttp>().CreateClient();
         client.MaxResponseContentBufferSize = LongestAnswer;
-        using var response = await client.PostAsync(address, body);
+        using var response = await InTime(client.PostAsync(address, body));
         return new Answer(response.StatusCode, response.Headers.Location, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A server that takes longer than the client waits has not answered at all.</summary>
+    static async Task<HttpResponseMessage> InTime(Task<HttpResponseMessage> sending)
+    {
+        try
+        {
+            return await sending;
+        }
+        catch (TaskCanceledException error) when (error.InnerException is TimeoutException)
+        {
+            throw new HttpRequestException(error.Message, error);
+        }
     }
 
     /// <summary>Hands the address to the system, if it is a web page or a store page.</summary>

@@ -14,9 +14,17 @@ sealed class AdQueueAnswer(ContentLibrary content)
     /// <summary>The pictures of each unit, by the names that the answer gives them.</summary>
     static readonly Dictionary<string, Func<AdQueueAnswer, SisterGame, JsonObject>> Units = new()
     {
-        ["banner"] = (answer, game) => new() { ["standard"] = answer.AddressOf(game, Banner), ["ipad"] = answer.AddressOf(game, WideBanner) },
+        ["banner"] = (answer, game) => new()
+        {
+            ["standard"] = answer.AddressOf(game, Banner),
+            ["ipad"] = answer.AddressOf(game, WideBanner),
+        },
         ["video"] = (answer, game) => new() { ["video"] = answer.AddressOf(game, Square) },
-        ["interstitial"] = (answer, game) => new() { ["html"] = Creatives + "interstitial.html", ["video"] = answer.AddressOf(game, Poster) },
+        ["interstitial"] = (answer, game) => new()
+        {
+            ["html"] = Creatives + "interstitial.html",
+            ["video"] = answer.AddressOf(game, Poster),
+        },
         ["rewarded"] = (answer, game) => new() { ["html"] = Creatives + "rewarded.html", ["video"] = answer.AddressOf(game, Poster) },
     };
 

@@ -2,7 +2,9 @@ namespace Mittenvale.StandIns;
 
 /// <summary>A game of the same publisher, which the cross-promotion ads show. Its pictures are in its own folder.</summary>
 /// <param name="Slug">The name of its folder under <see cref="SisterGame.Folder"/>.</param>
-/// <param name="CountsOwnImpressions">Whether its ads carry an address to call on each impression, or leave the counting to the ad service.</param>
+/// <param name="CountsOwnImpressions">
+/// Whether its ads carry an address to call on each impression, or leave the counting to the ad service.
+/// </param>
 sealed record SisterGame(string Id, string Slug, string Name, string Tagline, bool CountsOwnImpressions)
 {
     public const string Folder = "standins/publisher";

@@ -43,7 +43,7 @@ public sealed class ConsentTests
         data.Write("preferences.json", """{"consent_status_Analytics": 1}""");
         using (var sdk = new SdkRun($$"""
             {"consent": { {{Store}}, "consentManagementViewTypeName": "Mittenvale.Tests.ConsentTests+Refuser"} }
-            """, data, typeof(Refuser)).Start())
+            """, data, types: typeof(Refuser)).Start())
         {
             Consent.ConsentStatusChanged += (type, _) => Assert.NotEqual(PrivacyPolicy, type);
             sdk.Await(Consent.OpenConsentManagementAsync());

@@ -11,7 +11,8 @@ sealed class ScriptedServer : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource closing = new();
     readonly ConcurrentDictionary<string, Reply> replies = new();
-    int requests;
+    readonly ConcurrentDictionary<string, int> requestsByPath = new();
+    int requests, answering, mostAtOnce;
 
     public ScriptedServer()
     {
@@ -22,10 +23,16 @@ sealed class ScriptedServer : IDisposable
         });
     }
 
-    public enum Ending { Whole, Cut, Stalled }
+    /// <summary>How a reply ends: a whole body, a cut or stalled one, one that never ends, or no reply at all.</summary>
+    public enum Ending { Whole, Cut, Stalled, Endless, Silent }
 
     public string Root => $"http://{listener.LocalEndpoint}";
     public int Requests => requests;
+
+    /// <summary>The most requests that were being answered at one time.</summary>
+    public int MostAtOnce => mostAtOnce;
+
+    public int RequestsFor(string path) => requestsByPath.GetValueOrDefault(path);
 
     /// <returns>The address at which the reply is served.</returns>
     public string On(string path, Reply reply)
@@ -47,8 +54,34 @@ sealed class ScriptedServer : IDisposable
         string path = (await reader.ReadLineAsync())!.Split(' ')[1];
         while (await reader.ReadLineAsync() is { Length: > 0 }) continue;
         Interlocked.Increment(ref requests);
-
+        requestsByPath.AddOrUpdate(path, 1, (_, count) => count + 1);
         var reply = replies.GetValueOrDefault(path) ?? new Reply([], Status: 404);
+        int atOnce = Interlocked.Increment(ref answering);
+        for (int most = mostAtOnce; atOnce > most; most = mostAtOnce) Interlocked.CompareExchange(ref mostAtOnce, atOnce, most);
+        try
+        {
+            await Task.Delay(reply.Delay, closing.Token);
+            await Answer(stream, reply);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref answering);
+        }
+    }
+
+    async Task Answer(NetworkStream stream, Reply reply)
+    {
+        if (reply.Ending == Ending.Silent)
+        {
+            await Task.Delay(Timeout.Infinite, closing.Token);
+            return;
+        }
+        if (reply.Ending == Ending.Endless)
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Scripted\r\nConnection: close\r\n\r\n"));
+            while (true) await stream.WriteAsync(reply.Body, closing.Token);
+        }
+
         int promised = reply.Ending == Ending.Whole ? reply.Body.Length : 2 * reply.Body.Length;
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Scripted\r\nContent-Type: {reply.ContentType}\r\n"
             + $"Content-Length: {promised}\r\nLocation: {reply.Location}\r\nConnection: close\r\n\r\n"));
@@ -57,6 +90,8 @@ sealed class ScriptedServer : IDisposable
     }
 
     /// <param name="Ending">A reply that is cut or stalls has promised twice its body.</param>
+    /// <param name="Delay">How long the server takes to begin its answer.</param>
     public sealed record Reply(
-        byte[] Body, string ContentType = "image/png", int Status = 200, Ending Ending = Ending.Whole, string Location = "/");
+        byte[] Body, string ContentType = "image/png", int Status = 200, Ending Ending = Ending.Whole, string Location = "/",
+        TimeSpan Delay = default);
 }

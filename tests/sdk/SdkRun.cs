@@ -20,11 +20,13 @@ sealed class SdkRun : IDisposable
     /// <param name="config">The shipped configuration and content, unless given.</param>
     /// <param name="data">Give the same folder to two runs in turn to restart the game.</param>
     /// <param name="types">What discovery sees beside the core's own types.</param>
-    public SdkRun(string? config = null, TemporaryFolder? data = null, params Type[] types)
+    /// <param name="publisher">A server in place of the local publisher, which its requests wait for no longer than this.</param>
+    public SdkRun(
+        string? config = null, TemporaryFolder? data = null, (Uri Address, TimeSpan Patience)? publisher = null, params Type[] types)
     {
         content = config is null ? null : new TemporaryFolder();
         Game = new TestRun(content is null ? null : TestContent.Of(content, ("resources/Core/config.json", config!)), data?.Root);
-        DesktopStandIns.Install(Run);
+        DesktopStandIns.Install(Run, publisher: publisher?.Address, patience: publisher?.Patience);
         Run.Provide<IImageDecoder>(new SkiaImageDecoder());
         CoreSdk.Install(Run, typeof(CoreSdk).Assembly.GetTypes().Concat(types));
     }

@@ -69,8 +69,8 @@ public sealed class LocalPublisherTests : IDisposable
         Assert.Contains("Privacy notice", Await(following.GetStringAsync(Pages + "privacy")));
         Assert.Contains("Terms of play", Await(following.GetStringAsync(Pages + "terms")));
         Assert.Equal(HttpStatusCode.NotFound, Await(following.GetAsync(Pages + "click/nobody/rewarded")).StatusCode);
-        Assert.Equal(
-            HttpStatusCode.NotFound, Await(following.GetAsync("https://cdn.mittenvale.example/creatives/puddle-hop/..%2F..%2Fmanagers.yaml")).StatusCode);
+        var outside = Await(following.GetAsync("https://cdn.mittenvale.example/creatives/puddle-hop/..%2F..%2Fmanagers.yaml"));
+        Assert.Equal(HttpStatusCode.NotFound, outside.StatusCode);
     }
 
     [Fact]

@@ -74,7 +74,5 @@ sealed class Session : IDisposable
         ownFolder?.Delete(recursive: true);
     }
 
-    /// <summary>The game goes on without cross-promotion when its service does not answer, and so does a playtest.</summary>
-    static bool IsError(JournalEntry entry) =>
-        entry.Level is JournalLevel.Error or JournalLevel.Fault && !entry.Text.StartsWith("[vexo] Could not fetch", StringComparison.Ordinal);
+    static bool IsError(JournalEntry entry) => entry.Level is JournalLevel.Error or JournalLevel.Fault;
 }

@@ -1,0 +1,109 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Dediviro.CrossPromo;
+using static Mittenvale.Tests.ScriptedServer;
+
+namespace Mittenvale.Tests;
+
+/// <summary>The publisher's ad service as the game meets it: however it answers, the game goes on, with ads or without.</summary>
+public sealed class AdServiceTests : IDisposable
+{
+    const string Queue = "/api/queue";
+
+    static readonly Type[] CrossPromotion = typeof(CrossPromoService).Assembly.GetTypes();
+
+    readonly ScriptedServer server = new();
+
+    static CrossPromoService Promotion => Core.GetService<CrossPromoService>()!;
+
+    public void Dispose() => server.Dispose();
+
+    static readonly Dictionary<string, Reply> Answers = new()
+    {
+        ["a refusal"] = new(Bytes("no"), Status: 400),
+        ["no ads for the app"] = new([], Status: 204),
+        ["an error"] = new(Bytes("down"), Status: 500),
+        ["garbage"] = new(Bytes("{\"app\": [1,"), "application/json"),
+        ["no end"] = new(Bytes(new string('x', 1 << 16)), Ending: Ending.Endless),
+        ["silence"] = new([], Ending: Ending.Silent),
+    };
+
+    [Theory]
+    [InlineData("a refusal", "[vexo] Bad Request. No retry attempts will be made.", 1)]
+    [InlineData("no ads for the app", "[vexo] queue request was successful, but no content is available", 1)]
+    [InlineData("an error", "[vexo] Could not fetch queue data after 3 failed attempts.", 3)]
+    [InlineData("garbage", "[vexo] Exception during communication with server.", 1)]
+    [InlineData("no end", "[vexo] Could not fetch queue data after 3 failed attempts.", 3)]
+    [InlineData("silence", "[vexo] Could not fetch queue data after 3 failed attempts.", 3)]
+    public void Whatever_the_service_answers_the_game_goes_on_without_ads(string answer, string logged, int attempts)
+    {
+        server.On(Queue, Answers[answer]);
+        using var sdk = Start();
+
+        sdk.Game.StepUntil(() => sdk.HasLogged(logged));
+        sdk.Game.Play(1);
+
+        Assert.Equal(attempts, server.RequestsFor(Queue));
+        Assert.False(Promotion.IsAdAvailable(AdUnit.Rewarded), answer);
+        Assert.Null(Promotion.GetAd(AdUnit.Rewarded));
+    }
+
+    [Fact]
+    public void Creatives_download_three_at_a_time_each_address_once_and_the_ads_take_turns()
+    {
+        string[] creatives = ["/missing.png", "/c1.png", "/c2.png", "/c2.png", "/c3.png", "/c4.png"];
+        var slowly = new Reply(Bytes("picture"), Delay: TimeSpan.FromMilliseconds(200));
+        foreach (string path in creatives.Skip(1).Append("/host.html")) server.On(path, slowly);
+        for (int i = 0; i < creatives.Length; i++) server.On($"/seen/{i}", new Reply([]));
+        server.On(Queue, new Reply(Bytes(QueueOf(creatives)), "application/json"));
+
+        using var sdk = Start(adsDownloadedInAdvance: creatives.Length);
+        sdk.Game.StepUntil(() => server.Requests == creatives.Distinct().Count() + 2);
+        sdk.Game.StepUntil(() =>
+            sdk.HasLogged("[CP] Could not download asset") && sdk.Lines.Count(line => line.StartsWith("[CP] Received asset")) == 5);
+
+        Assert.Equal(3, server.MostAtOnce);
+        Assert.All(creatives.Distinct().Append("/host.html"), path => Assert.Equal(1, server.RequestsFor(path)));
+
+        List<int> seen = [];
+        for (int turn = 0; turn < 6; turn++)
+        {
+            int before = server.Requests;
+            Promotion.GetAd(AdUnit.Rewarded)!.Impress();
+            sdk.Game.StepUntil(() => server.Requests > before);
+            seen.Add(Enumerable.Range(0, creatives.Length).Single(i => server.RequestsFor($"/seen/{i}") > seen.Count(s => s == i)));
+        }
+        Assert.Equal([1, 2, 3, 4, 5, 1], seen);
+    }
+
+    SdkRun Start(int adsDownloadedInAdvance = 1)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(TestContent.Shipped.PathOf("resources/Core/config.json")))!;
+        config["CrossPromo"]!["rewardedConfiguration"] = new JsonObject { ["adsDownloadedInAdvance"] = adsDownloadedInAdvance };
+        config[SdkRun.LoggerKey] = JsonNode.Parse("""{"releaseBuildFilterSettings": {"typeFilter": 7}}""");
+
+        var sdk = new SdkRun(config.ToJsonString(), publisher: (new Uri(server.Root), TimeSpan.FromSeconds(1)), types: CrossPromotion);
+        foreach (string consent in new[] { "PrivacyPolicy", "Analytics" }) sdk.Run.Preferences.SetInt("consent_status_" + consent, 1);
+        sdk.Run.Preferences.SetInt("consent_status_AdvertisingIdentifier", 2);
+        return sdk.Start();
+    }
+
+    /// <summary>One rewarded ad for each creative, each telling the server when it is seen.</summary>
+    string QueueOf(string[] creatives) => new JsonObject
+    {
+        ["app"] = "",
+        ["ad_units"] = new JsonObject
+        {
+            ["rewarded"] = new JsonArray([.. creatives.Select((creative, i) => new JsonObject
+            {
+                ["app_id"] = $"example.app{i}",
+                ["app_name"] = $"App {i}",
+                ["click_url"] = "",
+                ["impression_url"] = $"{server.Root}/seen/{i}",
+                ["assets"] = new JsonObject { ["html"] = server.Root + "/host.html", ["video"] = server.Root + creative },
+            })]),
+        },
+    }.ToJsonString();
+
+    static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+}
