@@ -1,6 +1,6 @@
 namespace Mittenvale.Engine;
 
-/// <summary>Plays clips on the objects below it, in game time, and cross-fades between them.</summary>
+/// <summary>Plays clips on the objects below it, in game time unless told otherwise, and cross-fades between them.</summary>
 public sealed class Animator : Component
 {
     public const float UsualFade = 0.2f;
@@ -13,6 +13,9 @@ public sealed class Animator : Component
     public required ClipSet Clips { get; init; }
 
     public float Speed { get; set; } = 1;
+
+    /// <summary>Real time suits what plays over a full-screen ad or a popup, under which game time stands still.</summary>
+    public TimeBase Clock { get; init; } = TimeBase.Game;
 
     /// <summary>The face that the playing clips ask for, if any does.</summary>
     public string? Mood
@@ -71,7 +74,7 @@ public sealed class Animator : Component
 
     internal void Animate()
     {
-        float seconds = Run.Clocks.Delta(TimeBase.Game) * Speed;
+        float seconds = Run.Clocks.Delta(Clock) * Speed;
         Array.Clear(pose);
         foreach (var (_, layer) in layers)
         {

@@ -7,9 +7,12 @@ namespace Mittenvale.StandIns;
 /// <param name="revenue">What an impression pays, in US dollars.</param>
 abstract class HouseFullScreenAds(Run run, MediationStandIn network, string format, string spot, double revenue) : IFullScreenAds
 {
+    bool isLoaded;
+
     public event Action? Opened, Clicked, Closed, ShowFailed;
 
-    public bool IsReady { get; protected set; }
+    /// <summary>The network follows the connection: an ad that was loaded cannot be shown offline.</summary>
+    public bool IsReady { get => isLoaded && HasFill; protected set => isLoaded = value; }
 
     protected Run Run => run;
     protected bool HasFill => network.HasFill;
@@ -18,7 +21,7 @@ abstract class HouseFullScreenAds(Run run, MediationStandIn network, string form
 
     public void Show(string placement)
     {
-        bool canShow = IsReady && HasFill;
+        bool canShow = IsReady;
         IsReady = false;
         Latency.After(run, Latency.NextStep, canShow ? () => Open(placement) : Fail);
     }

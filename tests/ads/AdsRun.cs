@@ -40,14 +40,17 @@ sealed class AdsRun : IDisposable
 
     public bool IsAdOnScreen => FindButton("CloseAd") is not null;
 
-    /// <summary>Each line of analytics.jsonl as "service event".</summary>
+    /// <summary>Each line of analytics.jsonl as "service event", followed by " at placement" for an ad's event.</summary>
     public string[] Analytics
     {
         get
         {
             string path = Run.Data.PathOf("analytics.jsonl");
             var lines = File.Exists(path) ? File.ReadAllText(path).Split('\n').SkipLast(1) : [];
-            return [.. lines.Select(line => JsonNode.Parse(line)!).Select(line => $"{line["service"]} {line["event"]}")];
+            return [.. lines.Select(line => JsonNode.Parse(line)!).Select(Describe)];
+
+            static string Describe(JsonNode line) =>
+                $"{line["service"]} {line["event"]}" + (line["parameters"]?["ad_location"] is { } at ? $" at {at}" : "");
         }
     }
 

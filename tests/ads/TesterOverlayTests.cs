@@ -6,6 +6,9 @@ public sealed class TesterOverlayTests
 {
     const string SwitchedOn = """{"TESTER_GUI_ON": "TRUE"}""";
 
+    /// <summary>The middle of the shading on a tester's button.</summary>
+    static readonly Color TesterButton = Color.FromBytes(118, 103, 153);
+
     [Theory]
     [InlineData("TR BL TL BR TL", true)]
     [InlineData("BR TL TR BL TL BR TL", true)]             // only the last corners count
@@ -29,6 +32,22 @@ public sealed class TesterOverlayTests
         Draw(ads, "BL TR");
         Assert.Equal(error is not null, TesterGUI.Instance!.Hidden);
         if (error is not null) Assert.True(ads.HasLogged(error));
+    }
+
+    [Fact]
+    public void The_stroke_opens_the_panel_in_the_real_window()
+    {
+        using var data = new TemporaryFolder();
+        data.Write("preferences.json", """{"consent_status_PrivacyPolicy": 1, "consent_status_Analytics": 1}""");
+        data.Write("remote-config.json", SwitchedOn);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, data);
+        game.WaitUntil(() => game.Read("log.txt").Contains("1-Born"));
+        var firstButton = new Rect(Screen.Size * new Vector2(0.02f, 0.91f), Screen.Size * new Vector2(0.18f, 0.99f));
+        Assert.True(display.ShareOf(TesterButton, firstButton) < 0.3f);
+
+        display.Drag([.. "TR BL TL BR TL".Split(' ').Select(PointIn), Screen.Center]);
+        game.WaitUntil(() => display.ShareOf(TesterButton, firstButton) > 0.6f);
     }
 
     static Vector2 PointIn(string corner) => Screen.Size * new Vector2(corner[1] == 'L' ? 0.1f : 0.9f, corner[0] == 'B' ? 0.1f : 0.9f);

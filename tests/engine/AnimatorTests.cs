@@ -47,6 +47,20 @@ public sealed class AnimatorTests : IDisposable
         Near.Equal(Vector3.UnitX * 2, right.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("Game", 0)]
+    [InlineData("Real", 1)]
+    public void Under_an_interruption_only_an_animator_in_real_time_plays_on(string clock, float moved)
+    {
+        var other = game.Instantiate($"{{Animator: {{clips: clips, clock: {clock}}}, children: [{{name: wing_r}}]}}").Get<Animator>();
+        using (game.Run.Interrupt())
+        {
+            other.Play("run", fade: 1);
+            game.Play(0.5f);
+        }
+        Near.Equal(Vector3.UnitX * moved, other.Object.Children[0].LocalPosition);
+    }
+
     [Fact]
     public void After_a_jump_or_a_fall_the_runner_goes_back_to_running_while_its_flag_is_up()
     {

@@ -86,6 +86,23 @@ public sealed class EpisodeTests
     }
 
     [Fact]
+    public void Claiming_without_a_connection_says_that_there_is_no_ad_and_lets_the_player_try_again()
+    {
+        using var game = new Game();
+        game.OpenFinishScreen();
+        game.Network.IsReachable = false;
+        game.Hand.Press("Claim");
+        game.Session.Wait(1);
+        Assert.Equal((-400f, false, 0), (Hub.NAA.LocalPosition.Y, game.Session.Run.Input.IsInterrupted, Hub.TotalCoins));
+
+        game.Network.IsReachable = true;
+        game.Hand.Press("Claim");
+        game.WatchAd();
+        game.WaitForScene(SceneNames.Home);
+        Assert.NotEqual(0, Hub.TotalCoins);
+    }
+
+    [Fact]
     public void A_second_finish_makes_its_entrance_afresh()
     {
         using var game = new Game();

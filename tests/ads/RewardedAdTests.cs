@@ -1,0 +1,89 @@
+using Vantrel.QuickLane;
+
+namespace Mittenvale.Tests;
+
+/// <summary>A player asks for a rewarded ad, through the bridge, the whole SDK and the desktop's house ads.</summary>
+public sealed class RewardedAdTests
+{
+    [Theory]
+    [InlineData(5.1f, 0, true, 1f)]  // watched to the end
+    [InlineData(2, 0, false, 1f)]    // closed during the countdown
+    [InlineData(5.1f, 1, true, 0f)]  // the player had turned the sound off
+    public void The_verdict_comes_a_second_after_the_close_and_gives_the_sound_back(
+        float watched, int soundSetting, bool isRewarded, float volumeAfter)
+    {
+        using var ads = new AdsRun().Ready();
+        ads.Run.Preferences.SetInt("SOUND", soundSetting);
+        ads.RequestAd();
+        ads.Game.StepUntil(() => ads.IsAdOnScreen);
+        Assert.Equal(0, ads.Run.Audio.MasterVolume);
+
+        ads.Watch(watched);
+        ads.Game.Play(0.9f);
+        Assert.Equal(0, ads.Run.Audio.MasterVolume);
+        Assert.Empty(ads.Results);
+        ads.Game.Play(0.2f);
+        Assert.Equal(volumeAfter, ads.Run.Audio.MasterVolume);
+        Assert.Equal([isRewarded], ads.Results);
+    }
+
+    [Fact]
+    public void A_watched_ad_is_logged_from_its_display_to_its_reward()
+    {
+        using var ads = new AdsRun().Ready();
+        ads.RequestAd("UseScissor");
+        ads.Watch();
+        ads.Game.StepUntil(() => AfterTheDisplay(ads).Contains("firebase RV:UseScissor"));
+
+        // The next video is there as the verdict on this one comes.
+        string[] expected =
+        [
+            "firebase ad at UseScissor", "firebase ad_video at UseScissor", "firebase ad_impression", "appsflyer ad_revenue",
+            "firebase ad_fill", "gameanalytics RV:UseScissor", "firebase RV:UseScissor",
+        ];
+        Assert.Equal(expected, AfterTheDisplay(ads).Where(expected.Contains));
+    }
+
+    [Fact]
+    public void Without_a_connection_no_ad_shows_and_the_bridge_says_so()
+    {
+        using var ads = new AdsRun { IsReachable = false }.Start();
+        ads.Game.Play(3);
+        int notices = 0;
+        QLSDKManager.INSTANCE.NoAdAvailable += () => notices++;
+
+        ads.RequestAd();
+        ads.Game.Play(3);
+        Assert.Equal((1, false, 1f), (notices, ads.IsAdOnScreen, ads.Run.Audio.MasterVolume));
+        Assert.Empty(ads.Results);
+    }
+
+    [Fact]
+    public void An_ad_that_fails_on_the_screen_gives_the_sound_back_and_no_verdict()
+    {
+        using var ads = new AdsRun();
+        var network = new ScriptedMediation(ads.Run);
+        ads.Ready().RequestAd();
+        ads.Game.Step();
+        Assert.Equal(0, ads.Run.Audio.MasterVolume);
+
+        network.Fail();
+        ads.Game.Play(1.5f);
+        Assert.Equal(1, ads.Run.Audio.MasterVolume);
+        Assert.Empty(ads.Results);
+    }
+
+    [Fact]
+    public void A_verdict_that_comes_after_its_scene_has_gone_is_dropped()
+    {
+        using var ads = new AdsRun().Ready();
+        ads.RequestAd();
+        ads.Watch();
+        ads.Run.Scenes.Load("empty");
+        ads.Game.Play(1.5f);
+        Assert.Equal(1, ads.Run.Audio.MasterVolume);
+        Assert.Empty(ads.Results);
+    }
+
+    static IEnumerable<string> AfterTheDisplay(AdsRun ads) => ads.Analytics.SkipWhile(line => !line.StartsWith("firebase ad at"));
+}
