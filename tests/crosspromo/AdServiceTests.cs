@@ -1,6 +1,6 @@
-using System.Text;
 using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
+using static Mittenvale.Tests.PromoRun;
 using static Mittenvale.Tests.ScriptedServer;
 
 namespace Mittenvale.Tests;
@@ -10,11 +10,7 @@ public sealed class AdServiceTests : IDisposable
 {
     const string Queue = "/api/queue";
 
-    static readonly Type[] CrossPromotion = typeof(CrossPromoService).Assembly.GetTypes();
-
     readonly ScriptedServer server = new();
-
-    static CrossPromoService Promotion => Core.GetService<CrossPromoService>()!;
 
     public void Dispose() => server.Dispose();
 
@@ -38,10 +34,10 @@ public sealed class AdServiceTests : IDisposable
     public void Whatever_the_service_answers_the_game_goes_on_without_ads(string answer, string logged, int attempts)
     {
         server.On(Queue, Answers[answer]);
-        using var sdk = Start();
+        using var promo = new PromoRun(server);
 
-        sdk.Game.StepUntil(() => sdk.HasLogged(logged));
-        sdk.Game.Play(1);
+        promo.Game.StepUntil(() => promo.Sdk.HasLogged(logged));
+        promo.Game.Play(1);
 
         Assert.Equal(attempts, server.RequestsFor(Queue));
         Assert.False(Promotion.IsAdAvailable(AdUnit.Rewarded), answer);
@@ -55,9 +51,11 @@ public sealed class AdServiceTests : IDisposable
         var slowly = new Reply(Bytes("picture"), Delay: TimeSpan.FromMilliseconds(200));
         foreach (string path in creatives.Skip(1).Append("/host.html")) server.On(path, slowly);
         for (int i = 0; i < creatives.Length; i++) server.On($"/seen/{i}", new Reply([]));
-        server.On(Queue, new Reply(Bytes(QueueOf(creatives)), "application/json"));
+        server.On(Queue, QueueOf(server, "rewarded", creatives));
 
-        using var sdk = Start(adsDownloadedInAdvance: creatives.Length);
+        using var promo = new PromoRun(server, configure: config =>
+            config["CrossPromo"]!["rewardedConfiguration"] = new JsonObject { ["adsDownloadedInAdvance"] = creatives.Length });
+        var sdk = promo.Sdk;
         sdk.Game.StepUntil(() => server.Requests == creatives.Distinct().Count() + 2);
         sdk.Game.StepUntil(() =>
             sdk.HasLogged("[CP] Could not download asset") && sdk.Lines.Count(line => line.StartsWith("[CP] Received asset")) == 5);
@@ -75,35 +73,4 @@ public sealed class AdServiceTests : IDisposable
         }
         Assert.Equal([1, 2, 3, 4, 5, 1], seen);
     }
-
-    SdkRun Start(int adsDownloadedInAdvance = 1)
-    {
-        var config = JsonNode.Parse(File.ReadAllText(TestContent.Shipped.PathOf("resources/Core/config.json")))!;
-        config["CrossPromo"]!["rewardedConfiguration"] = new JsonObject { ["adsDownloadedInAdvance"] = adsDownloadedInAdvance };
-        config[SdkRun.LoggerKey] = JsonNode.Parse("""{"releaseBuildFilterSettings": {"typeFilter": 7}}""");
-
-        var sdk = new SdkRun(config.ToJsonString(), publisher: (new Uri(server.Root), TimeSpan.FromSeconds(1)), types: CrossPromotion);
-        foreach (string consent in new[] { "PrivacyPolicy", "Analytics" }) sdk.Run.Preferences.SetInt("consent_status_" + consent, 1);
-        sdk.Run.Preferences.SetInt("consent_status_AdvertisingIdentifier", 2);
-        return sdk.Start();
-    }
-
-    /// <summary>One rewarded ad for each creative, each telling the server when it is seen.</summary>
-    string QueueOf(string[] creatives) => new JsonObject
-    {
-        ["app"] = "",
-        ["ad_units"] = new JsonObject
-        {
-            ["rewarded"] = new JsonArray([.. creatives.Select((creative, i) => new JsonObject
-            {
-                ["app_id"] = $"example.app{i}",
-                ["app_name"] = $"App {i}",
-                ["click_url"] = "",
-                ["impression_url"] = $"{server.Root}/seen/{i}",
-                ["assets"] = new JsonObject { ["html"] = server.Root + "/host.html", ["video"] = server.Root + creative },
-            })]),
-        },
-    }.ToJsonString();
-
-    static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
 using Mittenvale.Platform;
+using static Mittenvale.Tests.PromoRun;
 using static Mittenvale.Tests.ScriptedServer;
 
 namespace Mittenvale.Tests;
@@ -10,12 +11,8 @@ public sealed class TargetTests : IDisposable
 {
     const string Click = "/click", Impression = "/seen";
 
-    static readonly Type[] CrossPromotion = typeof(CrossPromoService).Assembly.GetTypes();
-
     readonly ScriptedServer server = new();
     readonly Browser browser = new();
-
-    static CrossPromoService Promotion => Core.GetService<CrossPromoService>()!;
 
     public void Dispose() => server.Dispose();
 
@@ -30,9 +27,9 @@ public sealed class TargetTests : IDisposable
         int status, string location, string opened)
     {
         string click = server.On(Click, new Reply([], Status: status, Location: location));
-        using var sdk = Start();
+        using var promo = Start();
 
-        ClickOn(sdk, Info(click: click));
+        ClickOn(promo, Info(click: click));
 
         Assert.Equal([opened.Replace("{click}", click)], browser);
     }
@@ -40,10 +37,10 @@ public sealed class TargetTests : IDisposable
     [Fact]
     public void An_ad_without_a_click_address_opens_nothing()
     {
-        using var sdk = Start();
-        ClickOn(sdk, Info(click: ""));
+        using var promo = Start();
+        ClickOn(promo, Info(click: ""));
         Assert.Empty(browser);
-        sdk.AssertLogged("[cp] Could not find suitable target for invoking click!");
+        promo.Sdk.AssertLogged("[cp] Could not find suitable target for invoking click!");
     }
 
     [Theory]
@@ -53,14 +50,14 @@ public sealed class TargetTests : IDisposable
         int status, int tries, bool isDisplayEvent, string logged)
     {
         string impression = server.On(Impression, new Reply([], Status: status));
-        using var sdk = Start();
+        using var promo = Start();
 
         Promotion.ExecuteImpression(AdUnit.Rewarded, Info(impression: impression));
-        sdk.Game.StepUntil(() => server.RequestsFor(Impression) == tries && (logged == "" || sdk.HasLogged(logged)));
-        sdk.Game.Play(0.5f);
+        promo.Game.StepUntil(() => server.RequestsFor(Impression) == tries && (logged == "" || promo.Sdk.HasLogged(logged)));
+        promo.Game.Play(0.5f);
 
         Assert.Equal(tries, server.RequestsFor(Impression));
-        Assert.Equal(isDisplayEvent, DisplayEvents(sdk).Length > 0);
+        Assert.Equal(isDisplayEvent, DisplayEvents(promo).Length > 0);
     }
 
     [Theory]
@@ -70,47 +67,37 @@ public sealed class TargetTests : IDisposable
     public void Without_an_impression_address_the_ad_service_hears_of_it_unless_analytics_is_refused(
         AdUnit unit, int analytics, string? placement)
     {
-        using var sdk = Start(analytics);
+        using var promo = Start(analytics);
 
         Promotion.ExecuteImpression(unit, Info());
 
         if (placement is null)
         {
-            sdk.Game.StepUntil(() => sdk.HasLogged("[cp] Could not find suitable target for impression!"));
-            Assert.Empty(DisplayEvents(sdk));
+            promo.Game.StepUntil(() => promo.Sdk.HasLogged("[cp] Could not find suitable target for impression!"));
+            Assert.Empty(DisplayEvents(promo));
             return;
         }
-        sdk.Game.StepUntil(() => DisplayEvents(sdk).Length == 1);
-        var sent = DisplayEvents(sdk)[0];
+        promo.Game.StepUntil(() => DisplayEvents(promo).Length == 1);
+        var sent = DisplayEvents(promo)[0];
         Assert.Equal(("display", placement), ((string?)sent["event_type"], (string?)sent["placement_name"]));
         Assert.Equal("00000000-0000-0000-0000-000000000000", (string?)sent["tracking_idfa"]);
         Assert.Equal("example.app", (string?)sent["promoted_app_id"]);
     }
 
-    SdkRun Start(int analytics = 1)
-    {
-        var sdk = new SdkRun(types: CrossPromotion);
-        sdk.Run.Preferences.SetInt("consent_status_PrivacyPolicy", 1);
-        sdk.Run.Preferences.SetInt("consent_status_Analytics", analytics);
-        sdk.Run.Preferences.SetInt("consent_status_AdvertisingIdentifier", 2);
-        sdk.Run.Provide<IOpener>(browser);
-        sdk.Start();
-        sdk.Game.StepUntil(() => Promotion.IsInitialized);
-        return sdk;
-    }
+    PromoRun Start(int analytics = 1) => new(analytics: analytics, opener: browser);
 
-    static void ClickOn(SdkRun sdk, DisplayedAdInfo info)
+    static void ClickOn(PromoRun promo, DisplayedAdInfo info)
     {
         var clicking = Promotion.ExecuteClickAsync(AdUnit.Rewarded, info);
-        sdk.Game.StepUntil(() => clicking.IsCompleted);
+        promo.Game.StepUntil(() => clicking.IsCompleted);
     }
 
     static DisplayedAdInfo Info(string click = "", string impression = "") =>
         new("somewhere", "https://cdn.mittenvale.example/a.svg", "example.app", "An app", click, impression, "game", "", "");
 
-    static JsonNode[] DisplayEvents(SdkRun sdk)
+    static JsonNode[] DisplayEvents(PromoRun promo)
     {
-        string path = sdk.Run.Data.PathOf("publisher.jsonl");
+        string path = promo.Game.Run.Data.PathOf("publisher.jsonl");
         if (!File.Exists(path)) return [];
         var lines = File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!);
         return [.. lines.Where(line => (string?)line["kind"] == "display").Select(line => line["details"]!)];

@@ -53,8 +53,8 @@ sealed class ScriptedServer : IDisposable
         var reader = new StreamReader(stream);
         string path = (await reader.ReadLineAsync())!.Split(' ')[1];
         while (await reader.ReadLineAsync() is { Length: > 0 }) continue;
-        Interlocked.Increment(ref requests);
         requestsByPath.AddOrUpdate(path, 1, (_, count) => count + 1);
+        Interlocked.Increment(ref requests);
         var reply = replies.GetValueOrDefault(path) ?? new Reply([], Status: 404);
         int atOnce = Interlocked.Increment(ref answering);
         for (int most = mostAtOnce; atOnce > most; most = mostAtOnce) Interlocked.CompareExchange(ref mostAtOnce, atOnce, most);

@@ -1,0 +1,60 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Dediviro.CrossPromo;
+using Mittenvale.Platform;
+
+namespace Mittenvale.Tests;
+
+/// <summary>
+/// A test's run with the SDK's core and cross-promotion, whose player has answered the privacy notice and refused tracking. Its
+/// publisher is the local one, unless a server is given.
+/// </summary>
+sealed class PromoRun : IDisposable
+{
+    static readonly Type[] CrossPromotion = typeof(CrossPromoService).Assembly.GetTypes();
+
+    /// <param name="analytics">The player's answer on analytics: 1 yes, 2 no.</param>
+    /// <param name="configure">Changes the shipped configuration.</param>
+    public PromoRun(ScriptedServer? publisher = null, int analytics = 1, IOpener? opener = null, Action<JsonNode>? configure = null)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(TestContent.Shipped.PathOf("resources/Core/config.json")))!;
+        config[SdkRun.LoggerKey] = JsonNode.Parse("""{"releaseBuildFilterSettings": {"typeFilter": 7}}""");
+        configure?.Invoke(config);
+
+        var server = publisher is null ? ((Uri, TimeSpan)?)null : (new Uri(publisher.Root), TimeSpan.FromSeconds(1));
+        Sdk = new SdkRun(config.ToJsonString(), publisher: server, types: CrossPromotion);
+        Sdk.Run.Preferences.SetInt("consent_status_PrivacyPolicy", 1);
+        Sdk.Run.Preferences.SetInt("consent_status_Analytics", analytics);
+        Sdk.Run.Preferences.SetInt("consent_status_AdvertisingIdentifier", 2);
+        if (opener is not null) Sdk.Run.Provide(opener);
+        Sdk.Start();
+        Game.StepUntil(() => Promotion.IsInitialized);
+    }
+
+    public static CrossPromoService Promotion => Core.GetService<CrossPromoService>()!;
+
+    public SdkRun Sdk { get; }
+    public TestRun Game => Sdk.Game;
+
+    /// <summary>An answer to a queue request: an ad of one unit for each creative, each calling its own address when it is seen.</summary>
+    /// <param name="unit">"rewarded", "interstitial", "banner" or "video".</param>
+    public static ScriptedServer.Reply QueueOf(ScriptedServer server, string unit, params string[] creatives) => new(Bytes(new JsonObject
+    {
+        ["app"] = "",
+        ["ad_units"] = new JsonObject
+        {
+            [unit] = new JsonArray([.. creatives.Select((creative, i) => new JsonObject
+            {
+                ["app_id"] = $"example.app{i}",
+                ["app_name"] = $"App {i}",
+                ["click_url"] = $"{server.Root}/click/{i}",
+                ["impression_url"] = $"{server.Root}/seen/{i}",
+                ["assets"] = new JsonObject { ["html"] = server.Root + "/host.html", ["video"] = server.Root + creative },
+            })]),
+        },
+    }.ToJsonString()), "application/json");
+
+    public static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    public void Dispose() => Sdk.Dispose();
+}
