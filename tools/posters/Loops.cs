@@ -16,6 +16,7 @@ static class Loops
     public static readonly Loop[] All =
     [
         new("puddle-hop", PuddleHop),
+        new("biscuit-bakery", BiscuitBakery),
     ];
 
     /// <summary>The frog hops to the far pad, looks about, and hops back, while the rain falls and rings spread on the pond.</summary>
@@ -63,6 +64,41 @@ static class Loops
             var grow = Cycle(time, 1.5, offset * 1.5);
             var (rx, ry) = ring switch { "ripple-1" => (270, 478), "ripple-2" => (60, 505), _ => (470, 490) };
             yield return (ring, new(Place(rx, ry, 0, 0.2 + 1.1 * grow), 1 - grow));
+        }
+    }
+
+    /// <summary>
+    /// The hamster kneads on every beat, flour puffing from the dough. The oven rings, a tray of biscuits slides out to the
+    /// counter and steams while the baker beams at it, and then it goes back in to bake the next batch.
+    /// </summary>
+    static IEnumerable<(string, Pose)> BiscuitBakery(double time)
+    {
+        // Kneading: a press every second, the body leaning into it, the dough spreading under the paws.
+        var beat = Cycle(time, 1);
+        var press = Keys(beat, (0, 0), (0.3, 1), (0.55, 0.2), (1, 0));
+        yield return ("paws", new(Place(170, 380 + 12 * press)));
+        yield return ("dough", new(Place(170, 400, 0, 1 + 0.14 * press, 1 - 0.22 * press)));
+        yield return ("hamster", new(Place(170, 392, 3 * Wave(time, 2), 0.5 * (1 + 0.03 * press), 0.5 * (1 - 0.05 * press))));
+        foreach (var (puff, x, drift, offset) in new[] { ("puff-1", 110.0, -24.0, 0.0), ("puff-2", 230.0, 22.0, 0.34), ("puff-3", 170.0, 4.0, 0.67) })
+        {
+            var rise = Cycle(time, 1, -0.3 + offset);
+            yield return (puff, new(Place(x + drift * rise, 372 - 70 * rise, 0, 0.5 + 0.9 * rise), 0.9 * (1 - rise) * (rise < 0.05 ? rise / 0.05 : 1)));
+        }
+
+        // The oven rings at two seconds; the tray is out from 2.4 to 5.2, and home by 5.8.
+        var ring = Share(time, 2, 2.4);
+        yield return ("oven", new(Place(420, 392, 0, 1 + 0.05 * Arc(ring) * Math.Sin(6 * Math.PI * ring), 1 + 0.07 * Arc(ring))));
+        var out_ = Keys(time, (2.3, 0), (2.8, 1.06), (3, 1), (5.2, 1), (5.8, 0));
+        yield return ("tray", new(Place(420 - 30 * out_, 318 + 74 * out_, 0, 0.45 + 0.37 * out_)));
+        var steaming = Keys(time, (2.9, 0), (3.3, 1), (4.9, 1), (5.3, 0));
+        yield return ("steam", new(Place(392 + 10 * Wave(time, 1.2), 372 - 12 * Cycle(time, 1.2), 0, 1, 0.9 + 0.2 * Cycle(time, 1.2)), 0.85 * steaming));
+        var beaming = time is > 2.9 and < 5.1;
+        yield return ("hamster-eyes", new(Opacity: beaming ? 0 : 1));
+        yield return ("hamster-happy", new(Opacity: beaming ? 1 : 0));
+        foreach (var (sparkle, x, y, at) in new[] { ("sparkle-1", 320.0, 290.0, 3.0), ("sparkle-2", 500.0, 320.0, 3.4) })
+        {
+            var glint = Share(time, at, at + 1.2);
+            yield return (sparkle, new(Place(x, y, 90 * glint, Arc(glint)), Arc(glint)));
         }
     }
 }
