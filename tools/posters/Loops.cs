@@ -17,6 +17,7 @@ static class Loops
     [
         new("puddle-hop", PuddleHop),
         new("biscuit-bakery", BiscuitBakery),
+        new("starlight-owls", StarlightOwls),
     ];
 
     /// <summary>The frog hops to the far pad, looks about, and hops back, while the rain falls and rings spread on the pond.</summary>
@@ -100,5 +101,93 @@ static class Loops
             var glint = Share(time, at, at + 1.2);
             yield return (sparkle, new(Place(x, y, 90 * glint, Arc(glint)), Arc(glint)));
         }
+    }
+
+    /// <summary>
+    /// A star falls; the blue owl flaps up from the branch and catches it on a wing, beams, and tosses it into its friend's
+    /// jar, which flares and settles while the sky twinkles and fireflies wander.
+    /// </summary>
+    static IEnumerable<(string, Pose)> StarlightOwls(double time)
+    {
+        const double owlX = 340, branch = 438, size = 0.44;
+        var flap = Share(time, 1.2, 2.1);
+        var lift = 26 * Arc(flap);
+        var landed = time - 2.1;
+        var squash = landed is > 0 and < 0.4 ? 1 - 0.12 * Math.Sin(Math.PI * landed / 0.4) : 1 + 0.015 * Wave(time, 2);
+        yield return ("blue", new(Place(owlX, branch - lift, 0, size / Math.Sqrt(squash), size * squash)));
+
+        // Wings: still, then three quick beats, then the right one holds the star up until it is thrown at 3.4.
+        var beat = flap is > 0 and < 1 ? 50 + 45 * Math.Sin(2 * Math.PI * (time - 1.2) / 0.3) : -4;
+        var right = time switch
+        {
+            < 1.2 => -4,
+            < 1.95 => beat,
+            < 3.4 => Keys(time, (1.95, beat), (2.1, 150)) + 4 * Wave(time, 1),
+            _ => Keys(time, (3.4, 150), (3.55, 60), (4, -4)),
+        };
+        yield return ("blue-wing-left", new(Place(-176, -230, time < 1.95 ? beat : Keys(time, (1.95, beat), (2.3, -4)))));
+        yield return ("blue-wing-right", new($"translate(176 -230) scale(-1 1) {Place(0, 0, right)}"));
+
+        var beaming = time is > 2.15 and < 3.3;
+        var look = Keys(time, (0.4, 0), (0.8, 1), (2.1, 1), (2.3, 0), (3.3, 0), (3.5, -1), (4.3, -1), (4.7, 0));
+        // Up and right at the falling star, down and left at the jar.
+        yield return ("blue-eyes", new(Place(10 * look, look > 0 ? -10 * look : -6 * look), beaming ? 0 : 1));
+        yield return ("blue-happy", new(Opacity: beaming ? 1 : 0));
+
+        // The star: falls to the wing's tip, rides on it, then flies in an arc into the jar.
+        var (tipX, tipY) = (468.0, 246.0);
+        var (jarX, jarY) = (100.0, 400.0);
+        var (skyX, skyY) = (560.0, -40.0);
+        double starX, starY, spin, scale = 1, opacity = 1, trail = 0;
+        if (time < 2)
+        {
+            var fall = Share(time, 0.4, 2);
+            starX = skyX + (tipX - skyX) * fall;
+            starY = skyY + (tipY - skyY) * fall - lift * Share(time, 1.6, 2);
+            spin = 200 * fall;
+            trail = fall is > 0 and < 1 ? 1 : 0;
+            opacity = time < 0.4 ? 0 : 1;
+        }
+        else if (time < 3.4)
+        {
+            starX = tipX + 3 * Wave(time, 1);
+            starY = tipY - lift + 4 * Wave(time, 1, 0.25);
+            spin = 200 + 8 * Wave(time, 1.4);
+        }
+        else
+        {
+            var toss = Share(time, 3.4, 4.2);
+            starX = tipX + (jarX - tipX) * toss;
+            starY = tipY + (jarY - tipY) * toss - 130 * Arc(toss);
+            spin = 200 + 360 * toss;
+            scale = 1 - 0.6 * toss;
+            opacity = time < 4.2 ? 1 : 0;
+        }
+        yield return ("falling-star", new(Place(starX, starY), opacity));
+        yield return ("falling-trail", new(Place(0, 0, Math.Atan2(tipY - skyY, tipX - skyX) * 180 / Math.PI), trail));
+        yield return ("falling-body", new(Place(0, 0, spin, scale)));
+
+        // The jar flares as the star drops in, and its owl bounces for joy.
+        var flare = time < 4.2 ? 0 : Math.Exp(-2.2 * (time - 4.2));
+        yield return ("jar-glow", new(Place(0, -50, 0, 1 + 1.5 * flare), 0.7 + 0.3 * flare));
+        var hop = Share(time, 4.2, 4.7);
+        yield return ("peach", new(Place(100, 434 - 16 * Arc(hop), 0, 0.36 * (1 + 0.04 * Arc(hop)), 0.36 * (1 - 0.04 * Arc(hop) + 0.015 * Wave(time, 2, 0.3)))));
+        var glad = time is > 4.2 and < 5.3;
+        yield return ("peach-eyes", new(Place(6 * Math.Max(look, 0), -6 * Math.Max(look, 0)), glad ? 0 : 1));
+        yield return ("peach-happy", new(Opacity: glad ? 1 : 0));
+        yield return ("peach-wing-left", new(Place(-176, -230, -34)));
+        yield return ("peach-wing-right", new("translate(176 -230) scale(-1 1) rotate(-34)"));
+        foreach (var (sparkle, at) in new[] { ("sparkle-1", 4.2), ("sparkle-2", 4.4) })
+        {
+            var glint = Share(time, at, at + 0.8);
+            var (x, y) = sparkle == "sparkle-1" ? (30.0, 282.0) : (178.0, 262.0);
+            yield return (sparkle, new(Place(x, y, 90 * glint, 1.4 * Arc(glint)), Arc(glint)));
+        }
+
+        // The sky: twinkles on their own beats, and fireflies that wander round and come back.
+        foreach (var (twinkle, x, y, seconds) in new[] { ("twinkle-1", 80.0, 80.0, 1.5), ("twinkle-2", 250.0, 50.0, 2.0), ("twinkle-3", 190.0, 220.0, 3.0), ("twinkle-4", 500.0, 300.0, 1.2) })
+            yield return (twinkle, new(Place(x, y, 0, 0.7 + 0.5 * Wave(time, seconds, x / 100))));
+        foreach (var (firefly, x, y, seconds) in new[] { ("firefly-1", 250.0, 290.0, 6.0), ("firefly-2", 460.0, 470.0, 3.0), ("firefly-3", 40.0, 300.0, 2.0) })
+            yield return (firefly, new(Place(x + 24 * Wave(time, seconds), y + 14 * Wave(time, seconds, 0.25)), 0.6 + 0.4 * Wave(time, seconds / 2)));
     }
 }
