@@ -32,11 +32,13 @@ static class Loops
         var y = ground - 150 * Arc(flight);
         var lean = airborne ? (to > from ? 10 : -10) * Math.Cos(Math.PI * flight) : 0;
         var landed = time - (start + 0.7);
+        // It breathes while it sits, crouches before a hop, stretches as it leaves, and squashes as it lands.
+        var breath = 0.02 * Wave(time, 1.5);
         var squash = airborne
             ? Keys(flight, (0, 1.14), (0.5, 1.04), (1, 0.96))
             : time < start
-                ? Keys(time, (start - 0.35, 1 + 0.02 * Wave(time, 1.5)), (start - 0.1, 0.8), (start, 0.8))
-                : Keys(landed, (0, 0.8), (0.14, 1.1), (0.3, 0.96), (0.45, 1)) + (landed > 0.45 ? 0.02 * Wave(landed, 1.5) : 0);
+                ? 1 + breath * (1 - Share(time, start - 0.35, start - 0.1)) - Keys(time, (start - 0.35, 0), (start - 0.1, 0.2))
+                : 1 + breath * Share(landed, 0.3, 0.6) + Keys(landed, (0, -0.2), (0.14, 0.1), (0.3, -0.04), (0.45, 0));
         yield return ("frog", new(Place(x, y, lean, size / Math.Sqrt(squash), size * squash)));
 
         var blink = Math.Abs(time - 2.4) < 0.08 || Math.Abs(time - 5.3) < 0.08 || Math.Abs(time - 5.5) < 0.07;
@@ -53,18 +55,17 @@ static class Loops
         // Each pad dips under the landing frog.
         var dip = landed > 0 ? 8 * Math.Exp(-5 * landed) * Math.Cos(12 * landed) : 0;
         yield return ("pad-right", new(Place(right, 425 + (to == right ? dip : 0))));
-        yield return ("pad-left", new(Place(left, 425 + (to == left ? dip : 0) + (time < 1 ? 8 * Math.Exp(-5 * (time + 2)) : 0))));
+        yield return ("pad-left", new(Place(left, 425 + (to == left ? dip : 0))));
         var splash = landed is > 0 and < 0.5 ? 1 - landed / 0.5 : 0;
         yield return ("splash", new(Place(to, 416, 0, 0.8 + 0.6 * (1 - splash)), splash));
 
-        // The rain falls a full tile three times a second; the rings grow and fade on their own beats.
-        var fall = Cycle(time, 1.0 / 3) * 540;
+        // The rain falls a full tile, the height of the square, each second; the rings grow and fade on their own beats.
+        var fall = Cycle(time, 1) * 540;
         yield return ("rain", new(Place(-fall * 8 / 26, fall)));
-        foreach (var (ring, offset) in new[] { ("ripple-1", 0.0), ("ripple-2", 0.37), ("ripple-3", 0.71) })
+        foreach (var (ring, ringX, ringY, offset) in new[] { ("ripple-1", 270.0, 478.0, 0.0), ("ripple-2", 60.0, 505.0, 0.55), ("ripple-3", 470.0, 490.0, 1.05) })
         {
-            var grow = Cycle(time, 1.5, offset * 1.5);
-            var (rx, ry) = ring switch { "ripple-1" => (270, 478), "ripple-2" => (60, 505), _ => (470, 490) };
-            yield return (ring, new(Place(rx, ry, 0, 0.2 + 1.1 * grow), 1 - grow));
+            var grow = Cycle(time, 1.5, offset);
+            yield return (ring, new(Place(ringX, ringY, 0, 0.2 + 1.1 * grow), Math.Min(1, 6 * grow) * (1 - grow)));
         }
     }
 
@@ -89,8 +90,8 @@ static class Loops
         // The oven rings at two seconds; the tray is out from 2.4 to 5.2, and home by 5.8.
         var ring = Share(time, 2, 2.4);
         yield return ("oven", new(Place(420, 392, 0, 1 + 0.05 * Arc(ring) * Math.Sin(6 * Math.PI * ring), 1 + 0.07 * Arc(ring))));
-        var out_ = Keys(time, (2.3, 0), (2.8, 1.06), (3, 1), (5.2, 1), (5.8, 0));
-        yield return ("tray", new(Place(420 - 30 * out_, 318 + 74 * out_, 0, 0.45 + 0.37 * out_)));
+        var outward = Keys(time, (2.3, 0), (2.8, 1.06), (3, 1), (5.2, 1), (5.8, 0));
+        yield return ("tray", new(Place(420 - 30 * outward, 318 + 74 * outward, 0, 0.45 + 0.37 * outward)));
         var steaming = Keys(time, (2.9, 0), (3.3, 1), (4.9, 1), (5.3, 0));
         yield return ("steam", new(Place(392 + 10 * Wave(time, 1.2), 372 - 12 * Cycle(time, 1.2), 0, 1, 0.9 + 0.2 * Cycle(time, 1.2)), 0.85 * steaming));
         var beaming = time is > 2.9 and < 5.1;
@@ -113,19 +114,20 @@ static class Loops
         var flap = Share(time, 1.2, 2.1);
         var lift = 26 * Arc(flap);
         var landed = time - 2.1;
-        var squash = landed is > 0 and < 0.4 ? 1 - 0.12 * Math.Sin(Math.PI * landed / 0.4) : 1 + 0.015 * Wave(time, 2);
+        var squash = 1 + 0.015 * Wave(time, 2) - (landed is > 0 and < 0.4 ? 0.12 * Math.Sin(Math.PI * landed / 0.4) : 0);
         yield return ("blue", new(Place(owlX, branch - lift, 0, size / Math.Sqrt(squash), size * squash)));
 
-        // Wings: still, then three quick beats, then the right one holds the star up until it is thrown at 3.4.
-        var beat = flap is > 0 and < 1 ? 50 + 45 * Math.Sin(2 * Math.PI * (time - 1.2) / 0.3) : -4;
+        // Wings: still, then beats from 1.2 on, with the right one up on its last beat to hold the star until the throw at 3.4.
+        var beat = -4 + 52 * (1 - Math.Cos(2 * Math.PI * (time - 1.2) / 0.3));
         var right = time switch
         {
             < 1.2 => -4,
             < 1.95 => beat,
-            < 3.4 => Keys(time, (1.95, beat), (2.1, 150)) + 4 * Wave(time, 1),
+            < 3.4 => Keys(time, (1.95, 100), (2.1, 150)) + 4 * Wave(time - 2.4, 1) * Share(time, 2.1, 2.4),
             _ => Keys(time, (3.4, 150), (3.55, 60), (4, -4)),
         };
-        yield return ("blue-wing-left", new(Place(-176, -230, time < 1.95 ? beat : Keys(time, (1.95, beat), (2.3, -4)))));
+        var left = time switch { < 1.2 => -4, < 1.95 => beat, _ => Keys(time, (1.95, 100), (2.3, -4)) };
+        yield return ("blue-wing-left", new(Place(-176, -230, left)));
         yield return ("blue-wing-right", new($"translate(176 -230) scale(-1 1) {Place(0, 0, right)}"));
 
         var beaming = time is > 2.15 and < 3.3;
@@ -150,9 +152,9 @@ static class Loops
         }
         else if (time < 3.4)
         {
-            starX = tipX + 3 * Wave(time, 1);
-            starY = tipY - lift + 4 * Wave(time, 1, 0.25);
-            spin = 200 + 8 * Wave(time, 1.4);
+            starX = tipX + 3 * Wave(time - 2, 1.4);
+            starY = tipY - lift + 4 * Wave(time - 2, 0.7);
+            spin = 200 + 8 * Wave(time - 2, 1.4);
         }
         else
         {
@@ -168,7 +170,7 @@ static class Loops
         yield return ("falling-body", new(Place(0, 0, spin, scale)));
 
         // The jar flares as the star drops in, and its owl bounces for joy.
-        var flare = time < 4.2 ? 0 : Math.Exp(-2.2 * (time - 4.2));
+        var flare = time < 4.2 ? 0 : Math.Exp(-2.2 * (time - 4.2)) * (1 - Share(time, 5.4, 6));
         yield return ("jar-glow", new(Place(0, -50, 0, 1 + 1.5 * flare), 0.7 + 0.3 * flare));
         var hop = Share(time, 4.2, 4.7);
         yield return ("peach", new(Place(100, 434 - 16 * Arc(hop), 0, 0.36 * (1 + 0.04 * Arc(hop)), 0.36 * (1 - 0.04 * Arc(hop) + 0.015 * Wave(time, 2, 0.3)))));

@@ -7,7 +7,7 @@ namespace Mittenvale.Posters;
 
 /// <summary>
 /// Films the looping squares of the publisher's three games and, when asked, draws every poster, banner and icon to PNG files
-/// for a look at them. Usage: posters [--preview DIRECTORY] [slug ...]
+/// for a look at them. Usage: posters [--preview FOLDER] [slug ...]
 /// </summary>
 static class Program
 {
@@ -15,15 +15,19 @@ static class Program
     const int FramesPerSecond = 30;
 
     static readonly string[] Pictures = ["poster", "banner", "ipad-banner", "icon"];
+    static readonly double[] Moments = [0, 0.25, 0.5, 0.75];
 
     static int Main(string[] args)
     {
         var preview = args.SkipWhile(arg => arg != "--preview").Skip(1).FirstOrDefault();
-        var asked = args.Where(arg => !arg.StartsWith("--", StringComparison.Ordinal) && arg != preview).ToHashSet();
+        var asked = args.Where(arg => arg != "--preview" && arg != preview).ToHashSet();
+        var unknown = asked.Except(Loops.All.Select(loop => loop.Slug)).ToList();
         var root = FindRoot(AppContext.BaseDirectory) ?? FindRoot(Environment.CurrentDirectory);
-        if (root is null)
+        if (unknown.Count > 0 || root is null)
         {
-            Console.Error.WriteLine("Run this inside the game's repository.");
+            Console.Error.WriteLine(root is null
+                ? "Run this inside the game's repository."
+                : $"No game is called {string.Join(", ", unknown)}; there are {string.Join(", ", Loops.All.Select(loop => loop.Slug))}.");
             return 1;
         }
 
@@ -35,12 +39,13 @@ static class Program
             {
                 Directory.CreateDirectory(preview);
                 foreach (var name in Pictures)
-                    Draw(File.ReadAllText(Path.Combine(folder, name + ".svg")), Path.Combine(preview, $"{loop.Slug}-{name}.png"));
-                foreach (var moment in new[] { 0, 0.25, 0.5, 0.75 })
-                    Draw(Frame(scene, loop, moment), Path.Combine(preview, $"{loop.Slug}-square-{moment * 100:00}.png"));
+                    Save(File.ReadAllText(Path.Combine(folder, name + ".svg")), Path.Combine(preview, $"{loop.Slug}-{name}.png"));
+                foreach (var moment in Moments)
+                    Save(Frame(scene, loop, moment), Path.Combine(preview, $"{loop.Slug}-square-{moment * 100:00}.png"));
             }
-            Film(scene, loop, Path.Combine(folder, "square.mp4"));
-            Console.WriteLine($"{loop.Slug}: {new FileInfo(Path.Combine(folder, "square.mp4")).Length / 1024} KB");
+            var film = Path.Combine(folder, "square.mp4");
+            Film(scene, loop, film);
+            Console.WriteLine($"{film}: {new FileInfo(film).Length / 1024} KB");
         }
         return 0;
     }
@@ -54,40 +59,40 @@ static class Program
     }
 
     /// <summary>The scene at a share of the loop: each moving part's transform or opacity set as the loop says.</summary>
-    static string Frame(XDocument scene, Loop loop, double moment)
+    static string Frame(XDocument scene, Loop loop, double share)
     {
         var frame = new XDocument(scene);
         var parts = frame.Descendants().Where(element => element.Attribute("id") is not null)
             .ToDictionary(element => (string)element.Attribute("id")!);
-        foreach (var (id, pose) in loop.Pose(moment))
+        foreach (var (id, pose) in loop.Pose(share))
         {
             if (!parts.TryGetValue(id, out var part))
-                throw new InvalidDataException($"The scene of {loop.Slug} has no part '{id}'.");
+                throw new InvalidDataException($"The scene of {loop.Slug} has no part called '{id}'.");
             if (pose.Transform is { } transform)
                 part.SetAttributeValue("transform", transform);
             if (pose.Opacity is { } opacity)
-                part.SetAttributeValue("opacity", opacity.ToString("0.###", CultureInfo.InvariantCulture));
+                part.SetAttributeValue("opacity", Math.Clamp(opacity, 0, 1).ToString("0.###", CultureInfo.InvariantCulture));
         }
         return frame.ToString(SaveOptions.DisableFormatting);
     }
 
-    static SKBitmap Render(string svg, int width, int height)
+    /// <summary>Draws an SVG on white, at the given width and height, or else at the size that it gives itself.</summary>
+    static SKBitmap Render(string svg, int? width = null, int? height = null)
     {
         using var reader = new Svg.Skia.SKSvg();
         var picture = reader.FromSvg(svg) ?? throw new InvalidDataException("The drawing cannot be read.");
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bounds = picture.CullRect;
+        var bitmap = new SKBitmap(width ?? (int)bounds.Width, height ?? (int)bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.White);
-        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        canvas.Scale(bitmap.Width / bounds.Width, bitmap.Height / bounds.Height);
         canvas.DrawPicture(picture);
         return bitmap;
     }
 
-    static void Draw(string svg, string path)
+    static void Save(string svg, string path)
     {
-        using var probe = new Svg.Skia.SKSvg();
-        var bounds = (probe.FromSvg(svg) ?? throw new InvalidDataException(path)).CullRect;
-        using var bitmap = Render(svg, (int)bounds.Width, (int)bounds.Height);
+        using var bitmap = Render(svg);
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
@@ -107,7 +112,7 @@ static class Program
         }) ?? throw new InvalidOperationException("ffmpeg cannot be started.");
         using (var input = encoder.StandardInput.BaseStream)
         {
-            const int frames = FramesPerSecond * (int)Loop.Seconds;
+            var frames = (int)(FramesPerSecond * Loop.Seconds);
             for (var index = 0; index < frames; index++)
             {
                 using var bitmap = Render(Frame(scene, loop, (double)index / frames), Size, Size);
