@@ -67,6 +67,11 @@ static class Loops
             var grow = Cycle(time, 1.5, offset);
             yield return (ring, new(Place(ringX, ringY, 0, 0.2 + 1.1 * grow), Math.Min(1, 6 * grow) * (1 - grow)));
         }
+
+        // The clouds drift to and fro, and the lotus rocks on the ripples.
+        yield return ("cloud-1", new(Place(110 + 14 * Wave(time, 6), 80)));
+        yield return ("cloud-2", new(Place(440 - 10 * Wave(time, 6, 0.3), 60)));
+        yield return ("floating-lotus", new(Place(280, 318 + 2 * Wave(time, 2), 4 * Wave(time, 3))));
     }
 
     /// <summary>
@@ -97,6 +102,7 @@ static class Loops
         var beaming = time is > 2.9 and < 5.1;
         yield return ("hamster-eyes", new(Opacity: beaming ? 0 : 1));
         yield return ("hamster-happy", new(Opacity: beaming ? 1 : 0));
+        yield return ("bunting", new(TurnAbout(1.2 * Wave(time, 3), 270, 0)));
         foreach (var (sparkle, x, y, at) in new[] { ("sparkle-1", 320.0, 290.0, 3.0), ("sparkle-2", 500.0, 320.0, 3.4) })
         {
             var glint = Share(time, at, at + 1.2);
@@ -187,6 +193,7 @@ static class Loops
         }
 
         // The sky: twinkles on their own beats, and fireflies that wander round and come back.
+        yield return ("moon-glow-ring", new(Place(150, 150, 0, 1 + 0.06 * Wave(time, 3))));
         foreach (var (twinkle, x, y, seconds) in new[] { ("twinkle-1", 80.0, 80.0, 1.5), ("twinkle-2", 250.0, 50.0, 2.0), ("twinkle-3", 190.0, 220.0, 3.0), ("twinkle-4", 500.0, 300.0, 1.2) })
             yield return (twinkle, new(Place(x, y, 0, 0.7 + 0.5 * Wave(time, seconds, x / 100))));
         foreach (var (firefly, x, y, seconds) in new[] { ("firefly-1", 250.0, 290.0, 6.0), ("firefly-2", 460.0, 470.0, 3.0), ("firefly-3", 40.0, 300.0, 2.0) })

@@ -40,6 +40,10 @@ static class Motion
 
     static double Smooth(double share) => share * share * (3 - 2 * share);
 
+    /// <summary>Turns a part that is drawn where it stands about a point of its own.</summary>
+    public static string TurnAbout(double turn, double x, double y) =>
+        string.Create(CultureInfo.InvariantCulture, $"rotate({turn:0.###} {x:0.##} {y:0.##})");
+
     /// <summary>Moves, then turns about the new origin, then scales: the order that suits a part standing on its origin.</summary>
     public static string Place(double x, double y, double turn = 0, double scaleX = 1, double scaleY = double.NaN) =>
         string.Create(CultureInfo.InvariantCulture,
