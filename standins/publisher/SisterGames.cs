@@ -11,9 +11,12 @@ sealed record SisterGame(string Id, string Slug, string Name, string Tagline, bo
 
     public static readonly SisterGame[] All =
     [
-        new("example.mittenvale.puddlehop", "puddle-hop", "Puddle Hop", "Hop the lily pads before the rain stops!", true),
-        new("example.mittenvale.biscuitbakery", "biscuit-bakery", "Biscuit Bakery", "A hamster, an oven and a queue of hungry mice.", true),
-        new("example.mittenvale.starlightowls", "starlight-owls", "Starlight Owls", "Catch the stars that fall into the forest.", false),
+        new("example.mittenvale.puddlehop", "puddle-hop", "Puddle Hop",
+            "Hop the lily pads, splash in every puddle, sing in the rain!", CountsOwnImpressions: true),
+        new("example.mittenvale.biscuitbakery", "biscuit-bakery", "Biscuit Bakery",
+            "Knead, bake and share the sweetest biscuits in town!", CountsOwnImpressions: true),
+        new("example.mittenvale.starlightowls", "starlight-owls", "Starlight Owls",
+            "When the stars tumble down, the owls of the wood fly out!", CountsOwnImpressions: false),
     ];
 
     public static SisterGame? Find(string slug) => Array.Find(All, game => game.Slug == slug);

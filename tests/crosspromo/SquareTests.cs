@@ -16,7 +16,7 @@ public sealed class SquareTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    /// <summary>A run, made in the test itself: a run takes over the thread's synchronisation, which the test framework must not see.</summary>
+    /// <summary>Made in the test itself: a run takes over its thread's synchronisation, which the test framework must not see.</summary>
     PromoRun Start()
     {
         string[] videos = ["/1.mp4", "/2.mp4", "/3.mp4"];
