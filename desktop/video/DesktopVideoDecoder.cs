@@ -35,6 +35,7 @@ sealed class DesktopVideoDecoder(Journal journal, Ffmpeg? ffmpeg) : IVideoDecode
     async Task<Decoded> Decode(string path, RenderTexture picture, FrameQueue frames, CancellationToken cancel)
     {
         var file = new FileInfo(Path.GetFullPath(path));
+        if (file.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) file = target;
         if (!file.Exists) throw new FileNotFoundException("There is no such file.");
         // A pipe or a device says so too, and would keep its reader waiting.
         if (file.Length == 0) throw new InvalidDataException("It is empty.");

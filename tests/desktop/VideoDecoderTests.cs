@@ -164,7 +164,10 @@ public sealed class VideoDecoderTests : IDisposable
     {
         if (format is not { } encoding)
         {
-            files.Write(name, "\n  <svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><rect width='200' height='100' fill='red'/></svg>");
+            files.Write(name, """
+
+                  <svg xmlns="http://www.w3.org/2000/svg" width="200" height="100"><rect width="200" height="100" fill="red"/></svg>
+                """);
             return files.PathOf(name);
         }
         using var bitmap = new SKBitmap(200, 100);
