@@ -44,7 +44,8 @@ sealed class DecodedVideo : IVideoStream
             framesShown++;
             return VideoProgress.Frame;
         }
-        if (frames.HoldsAStill) return framesShown++ < IVideoStream.FramesOfAStill ? VideoProgress.Frame : VideoProgress.Ended;
+        if (frames.HoldsAStill && framesShown > 0)
+            return framesShown++ < IVideoStream.FramesOfAStill ? VideoProgress.Frame : VideoProgress.Ended;
         if (!isDecoded) return frames.Silence < Patience ? VideoProgress.Waiting : GiveUp();
         return Decoding.Result == Decoded.Refused ? VideoProgress.Failed : VideoProgress.Ended;
     }

@@ -21,7 +21,7 @@ sealed class FrameQueue(int frameBytes)
     /// <summary>How long ago the last frame came in, or the queue was made.</summary>
     public TimeSpan Silence => Stopwatch.GetElapsedTime(Volatile.Read(ref lastArrival));
 
-    /// <summary>The one frame, once it is in, stands for a still's length. Set before that frame is added.</summary>
+    /// <summary>The one frame stands for a still's length. Set before that frame is added, so that whoever takes it knows.</summary>
     public bool HoldsAStill
     {
         get => Volatile.Read(ref field);
