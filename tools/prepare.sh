@@ -2,7 +2,7 @@
 
 packages_to_play=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2
   libfontconfig1 fonts-comfortaa fonts-noto-cjk)
-packages_to_test=(xvfb xdotool)
+packages_to_test=(xvfb xdotool ffmpeg)
 
 # On Debian and Ubuntu, installs those of the named packages that are missing. Elsewhere it does nothing.
 install_missing() {

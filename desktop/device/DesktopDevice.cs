@@ -13,6 +13,7 @@ static class DesktopDevice
         run.Provide<ISystemLocale>(new SdlLocale());
         run.Provide(DesktopStandIns.OpenerFor(run, new SdlOpener(run.Journal)));
         run.Provide<IImageDecoder>(new SkiaImageDecoder());
+        run.Provide<IVideoDecoder>(new DesktopVideoDecoder(run.Journal, Ffmpeg.Find()));
         run.Provide<IFonts>(new SkiaFonts());
         run.Provide<ISystemPointer>(new SdlPointer());
         run.Provide<IHaptics>(new GamepadRumble());

@@ -12,14 +12,23 @@ sealed class TextureDecoder(Journal journal)
     public SKSize? SizeOf(EncodedTexture file) => PictureOf(file)?.CullRect.Size;
 
     /// <summary>The picture stretched to a size, as premultiplied RGBA from the top row down. A broken file gives clear pixels.</summary>
-    public SKBitmap Decode(EncodedTexture file, int width, int height)
+    public SKBitmap Decode(EncodedTexture file, int width, int height) => Paint(PictureOf(file), width, height, keepsAspect: false);
+
+    /// <summary>The picture fitted into a size with its aspect kept, in the middle of clear pixels; none if it is broken.</summary>
+    public SKBitmap? Fit(EncodedTexture file, int width, int height) =>
+        PictureOf(file) is { } picture ? Paint(picture, width, height, keepsAspect: true) : null;
+
+    static SKBitmap Paint(SKPicture? picture, int width, int height, bool keepsAspect)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        if (PictureOf(file) is { } picture)
+        if (picture is not null)
         {
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            var whole = SKRect.Create(width, height);
+            var area = keepsAspect ? whole.AspectFit(picture.CullRect.Size) : whole;
+            canvas.Translate(area.Left, area.Top);
+            canvas.Scale(area.Width / picture.CullRect.Width, area.Height / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         }
         return bitmap;
