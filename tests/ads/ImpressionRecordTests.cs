@@ -27,10 +27,10 @@ public sealed class ImpressionRecordTests
         using (var ads = new AdsRun(data: data).Ready())
         {
             WatchAnAd(ads);
-            ads.Game.StepUntil(() => Received(data).Length == 3);
+            ads.Game.StepUntil(() => !ads.Run.Preferences.Has("MP_IMP_LIST"));
             Assert.Equal(2, waiting.Length);
+            Assert.Equal(3, Received(data).Length);
             Assert.Equal(waiting, Received(data)[..2]);
-            Assert.False(ads.Run.Preferences.Has("MP_IMP_LIST"));
         }
     }
 

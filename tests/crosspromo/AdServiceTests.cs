@@ -36,7 +36,7 @@ public sealed class AdServiceTests : IDisposable
         server.On(Queue, Answers[answer]);
         using var promo = new PromoRun(server);
 
-        promo.Game.StepUntil(() => promo.Sdk.HasLogged(logged));
+        promo.Game.StepUntil(() => promo.Sdk.HasLogged(logged) && server.RequestsFor(Queue) >= attempts);
         promo.Game.Play(1);
 
         Assert.Equal(attempts, server.RequestsFor(Queue));

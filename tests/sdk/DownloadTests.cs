@@ -47,7 +47,7 @@ public sealed class DownloadTests : IDisposable
     [InlineData(503, "Whole", 500, "503")]
     [InlineData(200, "Cut", 1, "ended prematurely")]
     [InlineData(200, "Stalled", 1, "Request timed out.")]
-    [InlineData(302, "Whole", 400, "is not on this machine")]
+    [InlineData(302, "Whole", 400, "neither the publisher nor on this machine")]
     public void A_failed_download_says_why_and_leaves_nothing_in_the_cache(int status, string ending, int statusCode, string error)
     {
         if (ending == "Stalled") Core.Config.Read<Dediviro.Assets.Config.AssetsConfigNode>().timeout = 300;
