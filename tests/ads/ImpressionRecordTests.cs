@@ -27,7 +27,7 @@ public sealed class ImpressionRecordTests
         using (var ads = new AdsRun(data: data).Ready())
         {
             WatchAnAd(ads);
-            ads.Game.StepUntil(() => !ads.Run.Preferences.Has("MP_IMP_LIST"));
+            ads.Game.StepUntil(() => Received(data).Length == 3 && !ads.Run.Preferences.Has("MP_IMP_LIST"));
             Assert.Equal(2, waiting.Length);
             Assert.Equal(3, Received(data).Length);
             Assert.Equal(waiting, Received(data)[..2]);
