@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
-using Mittenvale.Platform;
 
 namespace Mittenvale.Tests;
 
@@ -15,7 +14,8 @@ sealed class PromoRun : IDisposable
 
     /// <param name="analytics">The player's answer on analytics: 1 yes, 2 no.</param>
     /// <param name="configure">Changes the shipped configuration.</param>
-    public PromoRun(ScriptedServer? publisher = null, int analytics = 1, IOpener? opener = null, Action<JsonNode>? configure = null)
+    /// <param name="provide">Puts fakes in the place of stand-ins.</param>
+    public PromoRun(ScriptedServer? publisher = null, int analytics = 1, Action<JsonNode>? configure = null, Action<Run>? provide = null)
     {
         var config = JsonNode.Parse(File.ReadAllText(TestContent.Shipped.PathOf("resources/Core/config.json")))!;
         config[SdkRun.LoggerKey] = JsonNode.Parse("""{"releaseBuildFilterSettings": {"typeFilter": 7}}""");
@@ -26,7 +26,7 @@ sealed class PromoRun : IDisposable
         Sdk.Run.Preferences.SetInt("consent_status_PrivacyPolicy", 1);
         Sdk.Run.Preferences.SetInt("consent_status_Analytics", analytics);
         Sdk.Run.Preferences.SetInt("consent_status_AdvertisingIdentifier", 2);
-        if (opener is not null) Sdk.Run.Provide(opener);
+        provide?.Invoke(Sdk.Run);
         Sdk.Start();
         Game.StepUntil(() => Promotion.IsInitialized);
     }

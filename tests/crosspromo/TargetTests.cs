@@ -84,7 +84,7 @@ public sealed class TargetTests : IDisposable
         Assert.Equal("example.app", (string?)sent["promoted_app_id"]);
     }
 
-    PromoRun Start(int analytics = 1) => new(analytics: analytics, opener: browser);
+    PromoRun Start(int analytics = 1) => new(analytics: analytics, provide: run => run.Provide<IOpener>(browser));
 
     static void ClickOn(PromoRun promo, DisplayedAdInfo info)
     {

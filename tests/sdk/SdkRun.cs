@@ -13,6 +13,8 @@ sealed class SdkRun : IDisposable
         "{{LoggerKey}}": {"releaseBuildFilterSettings": {"typeFilter": 7} }
         """;
 
+    const string ConfigPath = "resources/Core/config.json";
+
     public const string LoggerKey = "Dediviro.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, Mittenvale.Sdk.Core";
 
     readonly TemporaryFolder? content;
@@ -25,7 +27,7 @@ sealed class SdkRun : IDisposable
         string? config = null, TemporaryFolder? data = null, (Uri Address, TimeSpan Patience)? publisher = null, params Type[] types)
     {
         content = config is null ? null : new TemporaryFolder();
-        Game = new TestRun(content is null ? null : TestContent.Of(content, ("resources/Core/config.json", config!)), data?.Root);
+        Game = new TestRun(content is null ? null : WithStandIns(TestContent.Of(content, (ConfigPath, config!))), data?.Root);
         DesktopStandIns.Install(Run, publisher: publisher?.Address, patience: publisher?.Patience);
         Run.Provide<IImageDecoder>(new SkiaImageDecoder());
         CoreSdk.Install(Run, typeof(CoreSdk).Assembly.GetTypes().Concat(types));
@@ -51,6 +53,13 @@ sealed class SdkRun : IDisposable
     {
         Game.StepUntil(() => task.IsCompleted);
         return task.Result;
+    }
+
+    /// <summary>The stand-ins' pictures and screens, such as the sister games' creatives, are as shipped.</summary>
+    static ContentLibrary WithStandIns(ContentLibrary content)
+    {
+        Directory.CreateSymbolicLink(Path.Combine(content.Root, "standins"), Path.Combine(TestContent.Shipped.Root, "standins"));
+        return content;
     }
 
     public void Dispose()
