@@ -22,6 +22,9 @@ public static class DesktopStandIns
         run.Provide<IAnalyticsPlugin>(new FirebaseAnalyticsStandIn(run));
         run.Provide<IRemoteConfigPlugin>(new RemoteConfigStandIn(run));
         run.Provide<IMediation>(new MediationStandIn(run));
+        run.Provide<IWebViewRewarded>(new WebViewLibrary(run, WebViewUnit.Rewarded));
+        run.Provide<IWebViewInterstitial>(new WebViewLibrary(run, WebViewUnit.Interstitial));
+        run.Provide<IWebViewBanner>(new WebViewLibrary(run, WebViewUnit.Banner));
         run.Provide<IAdQuality>(new AdQualityStandIn());
         run.Provide<IAttribution>(new AttributionStandIn(run));
         run.Provide<ISocialNetwork>(new SocialNetworkStandIn(run));

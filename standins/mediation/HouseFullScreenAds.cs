@@ -28,15 +28,16 @@ abstract class HouseFullScreenAds(Run run, MediationStandIn network, string form
 
     protected abstract float Seconds { get; }
 
-    protected abstract void OnOpened(HouseAd ad, string placement);
+    protected abstract void OnOpened(AdFrame ad, string placement);
 
     /// <summary>The show is over, however it went.</summary>
     protected virtual void OnSpent() { }
 
     void Open(string placement)
     {
-        var ad = run.Content.Load<Prefab>("standins/house-ads/frame").Instantiate().Get<HouseAd>();
-        ad.Open(spot, Seconds);
+        var ad = run.Content.Load<Prefab>(AdFrame.Prefab).Instantiate().Get<AdFrame>();
+        run.Content.Load<Prefab>(spot).Instantiate(ad.Stage);
+        ad.Open(Seconds);
         ad.Clicked += () => Clicked?.Invoke();
         ad.Closed += () =>
         {
@@ -75,7 +76,7 @@ sealed class HouseVideos(Run run, MediationStandIn network)
         else Latency.After(Run, ReloadSeconds, Load);
     }
 
-    protected override void OnOpened(HouseAd ad, string placement)
+    protected override void OnOpened(AdFrame ad, string placement)
     {
         VideoStarted?.Invoke();
         ad.Ended += () =>
@@ -105,5 +106,5 @@ sealed class HouseInterstitials(Run run, MediationStandIn network)
         (IsReady ? Loaded : LoadFailed)?.Invoke();
     });
 
-    protected override void OnOpened(HouseAd ad, string placement) => ShowSucceeded?.Invoke();
+    protected override void OnOpened(AdFrame ad, string placement) => ShowSucceeded?.Invoke();
 }

@@ -55,10 +55,11 @@ sealed class SdkRun : IDisposable
         return task.Result;
     }
 
-    /// <summary>The stand-ins' pictures and screens, such as the sister games' creatives, are as shipped.</summary>
+    /// <summary>The stand-ins' screens and pictures, such as the ads' frames and the sister games' creatives, are as shipped.</summary>
     static ContentLibrary WithStandIns(ContentLibrary content)
     {
-        Directory.CreateSymbolicLink(Path.Combine(content.Root, "standins"), Path.Combine(TestContent.Shipped.Root, "standins"));
+        foreach (string folder in new[] { "standins", "screens", "sprites" })
+            Directory.CreateSymbolicLink(Path.Combine(content.Root, folder), Path.Combine(TestContent.Shipped.Root, folder));
         return content;
     }
 

@@ -1,8 +1,13 @@
 namespace Mittenvale.StandIns;
 
-/// <summary>The frame of a full-screen house ad.</summary>
-public sealed class HouseAd : Component
+/// <summary>
+/// The frame of a full-screen ad, whoever shows it: it covers the game, says that it is an ad, counts down to the reward, and
+/// closes when the player wants.
+/// </summary>
+public sealed class AdFrame : Component
 {
+    public const string Prefab = "standins/ad-frame";
+
     public required SceneObject Stage;
     public required Label Countdown;
 
@@ -10,11 +15,15 @@ public sealed class HouseAd : Component
     float secondsLeft;
     int shown;
 
-    public event Action? Ended, Clicked, Closed;
+    /// <summary>The countdown is over: a rewarded ad has earned its reward.</summary>
+    public event Action? Ended;
 
-    public void Open(string spot, float seconds)
+    public event Action? Clicked, Closed;
+
+    /// <summary>Stands the game still until the frame closes. The ad is already on the stage.</summary>
+    /// <param name="seconds">Until the reward; 0 for an ad without one, which shows no countdown.</param>
+    public void Open(float seconds)
     {
-        Run.Content.Load<Prefab>(spot).Instantiate(Stage);
         (interruption, secondsLeft) = (Run.Interrupt(), seconds);
         Countdown.Object.Switch(seconds > 0);
         Object.MakePersistent();
