@@ -1,6 +1,8 @@
 namespace Mittenvale.StandIns;
 
-/// <summary>A file of the data folder with one JSON object a line. A full file makes way for a new one, and only the one before is kept.</summary>
+/// <summary>
+/// A file of the data folder with one JSON object a line. A full file makes way for a new one, and only the one before is kept.
+/// </summary>
 static class JsonLinesFile
 {
     const long MostBytes = 1 << 20;
