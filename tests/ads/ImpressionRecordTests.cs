@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Mittenvale.Platform;
 using static Mittenvale.Tests.ScriptedServer;
 
 namespace Mittenvale.Tests;
@@ -38,7 +39,7 @@ public sealed class ImpressionRecordTests
     {
         ads.RequestAd();
         ads.Watch();
-        ads.Game.StepUntil(() => ads.Results.Count > 0 && ads.Run.Service<Mittenvale.Platform.IMediation>().Videos.IsReady);
+        ads.Game.StepUntil(() => ads.Results.Count > 0 && ads.Run.Service<IMediation>().Videos.IsReady);
         ads.Results.Clear();
     }
 

@@ -1,3 +1,5 @@
+using Mittenvale.Platform;
+using Mittenvale.StandIns;
 using Vantrel.QuickLane;
 
 namespace Mittenvale.Tests;
@@ -83,6 +85,25 @@ public sealed class RewardedAdTests
         ads.Game.Play(1.5f);
         Assert.Equal(1, ads.Run.Audio.MasterVolume);
         Assert.Empty(ads.Results);
+    }
+
+    [Fact]
+    public void With_an_interval_of_three_every_third_ad_is_a_sister_games()
+    {
+        using var ads = new AdsRun(remote: """{"VexoRewardedInterval": "3"}""").Ready();
+        List<bool> sisterGames = [];
+        for (int ad = 0; ad < 6; ad++)
+        {
+            ads.RequestAd();
+            ads.Game.StepUntil(() => ads.IsAdOnScreen);
+            ads.Game.Step(2);
+            sisterGames.Add(ads.Run.Running<WebViewCreative>().Latest is not null);
+            ads.Watch();
+            ads.Game.StepUntil(() => ads.Results.Count == ad + 1 && ads.Run.Service<IMediation>().Videos.IsReady);
+        }
+
+        Assert.Equal([false, false, true, false, false, true], sisterGames);
+        Assert.All(ads.Results, Assert.True);
     }
 
     static IEnumerable<string> AfterTheDisplay(AdsRun ads) => ads.Analytics.SkipWhile(line => !line.StartsWith("firebase ad at"));
