@@ -35,9 +35,10 @@ public sealed class SquareTests : IDisposable
         using var promo = Start();
         Show(Square(), promo);
         for (int i = 0; i < 3; i++) promo.Game.Play(VideoSeconds);
-        promo.Game.StepUntil(() => server.RequestsFor("/seen/0") == 2);
+        promo.Game.StepUntil(() => Impressions() == 4);
+        promo.Game.Play(1);
 
-        Assert.Equal([1, 1, 1], Enumerable.Range(1, 2).Select(i => server.RequestsFor($"/seen/{i}")).Prepend(1));
+        Assert.Equal([2, 1, 1], Enumerable.Range(0, 3).Select(i => server.RequestsFor($"/seen/{i}")));
     }
 
     [Theory]
@@ -51,8 +52,11 @@ public sealed class SquareTests : IDisposable
         Show(square, promo);
         promo.Game.Play(3 * VideoSeconds);
 
+        promo.Game.StepUntil(() => Impressions() > 0);
+        promo.Game.Play(1);
+
         Assert.Equal(events, string.Join(", ", happened));
-        Assert.Equal(1, server.RequestsFor("/seen/0") + server.RequestsFor("/seen/1") + server.RequestsFor("/seen/2"));
+        Assert.Equal(1, Impressions());
     }
 
     [Fact]
@@ -84,6 +88,8 @@ public sealed class SquareTests : IDisposable
         Assert.Equal("shown, handler, hidden, failed", string.Join(", ", happened));
         Assert.Throws<NotSupportedException>(((IAd)square).Show);
     }
+
+    int Impressions() => server.RequestsFor("/seen/0") + server.RequestsFor("/seen/1") + server.RequestsFor("/seen/2");
 
     EmbeddedSquare Square()
     {
