@@ -43,7 +43,8 @@ sealed class TestRun : IDisposable
     {
         for (var deadline = DateTime.UtcNow + Patience; !condition(); Thread.Sleep(1))
         {
-            Assert.True(DateTime.UtcNow < deadline, "The awaited condition never came true.");
+            Assert.True(DateTime.UtcNow < deadline, "The awaited condition never came true. The journal ends:\n"
+                + string.Join('\n', Journal.TakeLast(12).Select(entry => $"{entry.Level} {entry.Text}")));
             Run.Step();
         }
     }
