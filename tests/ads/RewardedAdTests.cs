@@ -73,6 +73,9 @@ public sealed class RewardedAdTests
         ads.Game.Play(1.5f);
         Assert.Equal(1, ads.Run.Audio.MasterVolume);
         Assert.Empty(ads.Results);
+
+        // The publisher's probe answers, so the failure is the ad's and not the connection's.
+        ads.Game.StepUntil(() => ads.Analytics.Any(line => line.StartsWith("firebase ad_fail")));
     }
 
     [Fact]
