@@ -35,15 +35,13 @@ public sealed class RewardedAdTests
         using var ads = new AdsRun().Ready();
         ads.RequestAd("UseScissor");
         ads.Watch();
-        ads.Game.StepUntil(() => AfterTheDisplay(ads).Contains("firebase RV:UseScissor"));
+        string[] paid = ["firebase ad_impression", "appsflyer ad_revenue", "firebase ad_fill"];
+        ads.Game.StepUntil(() => AfterTheDisplay(ads).Contains("firebase RV:UseScissor") && paid.All(AfterTheDisplay(ads).Contains));
 
-        // The next video is there as the verdict on this one comes.
-        string[] expected =
-        [
-            "firebase ad at UseScissor", "firebase ad_video at UseScissor", "firebase ad_impression", "appsflyer ad_revenue",
-            "firebase ad_fill", "gameanalytics RV:UseScissor", "firebase RV:UseScissor",
-        ];
-        Assert.Equal(expected, AfterTheDisplay(ads).Where(expected.Contains));
+        // The impression's revenue comes from the network's own thread, in its own time, and the next video's fill with it.
+        string[] story =
+            ["firebase ad at UseScissor", "firebase ad_video at UseScissor", "gameanalytics RV:UseScissor", "firebase RV:UseScissor"];
+        Assert.Equal(story, AfterTheDisplay(ads).Where(story.Contains));
     }
 
     [Fact]

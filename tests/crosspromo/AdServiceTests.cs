@@ -36,10 +36,12 @@ public sealed class AdServiceTests : IDisposable
         server.On(Queue, Answers[answer]);
         using var promo = new PromoRun(server);
 
-        promo.Game.StepUntil(() => promo.Sdk.HasLogged(logged) && server.RequestsFor(Queue) >= attempts);
+        promo.Game.StepUntil(() => promo.Sdk.HasLogged(logged));
         promo.Game.Play(1);
 
-        Assert.Equal(attempts, server.RequestsFor(Queue));
+        // A busy server may not have read an attempt that the game has already given up.
+        Assert.Equal(attempts, promo.Sdk.Lines.Count(line => line.StartsWith("Querying ")));
+        Assert.InRange(server.RequestsFor(Queue), 1, attempts);
         Assert.False(Promotion.IsAdAvailable(AdUnit.Rewarded), answer);
         Assert.Null(Promotion.GetAd(AdUnit.Rewarded));
     }

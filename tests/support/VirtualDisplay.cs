@@ -25,9 +25,10 @@ sealed class VirtualDisplay : IDisposable
     public void Click(Vector2 point, int times = 1) => Move($"mousemove {Pixel(point)} click --repeat {times} --delay 1 1");
 
     /// <summary>Presses at the first point of the game's screen, moves through the others at a hand's pace, and lets go.</summary>
+    /// <remarks>It lingers at each point, so that a game that draws slowly still sees the finger there.</remarks>
     public void Drag(params Vector2[] points) =>
-        Move($"mousemove {Pixel(points[0])} mousedown 1 " + string.Concat(points.Select(point => $"sleep 0.1 mousemove {Pixel(point)} "))
-            + "sleep 0.1 mouseup 1");
+        Move($"mousemove {Pixel(points[0])} mousedown 1 " + string.Concat(points.Select(point => $"sleep 0.25 mousemove {Pixel(point)} "))
+            + "sleep 0.25 mouseup 1");
 
     /// <summary>The share of the picture, from 0 to 1, that is close to a colour.</summary>
     /// <param name="area">Only this part of the game's screen, if given.</param>
