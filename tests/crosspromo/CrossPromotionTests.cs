@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
 using Mittenvale.Desktop;
 using Mittenvale.StandIns;
-using static Mittenvale.Tests.PromoRun;
 
 namespace Mittenvale.Tests;
 
@@ -15,7 +13,7 @@ public sealed class CrossPromotionTests
     public void A_watched_rewarded_ad_earns_its_reward_and_the_publisher_hears_of_it()
     {
         using var promo = Start();
-        var ad = Ready<Rewarded>(promo);
+        var ad = promo.Ready<Rewarded>(happened);
         ad.HiddenWithResult += earned => happened.Add($"earned {earned}");
 
         ad.Show();
@@ -35,7 +33,7 @@ public sealed class CrossPromotionTests
     public void An_interstitial_closes_at_once_and_a_tap_on_it_leads_to_the_store()
     {
         using var promo = Start();
-        var ad = Ready<Interstitial>(promo);
+        var ad = promo.Ready<Interstitial>(happened);
 
         ad.Show();
         promo.Game.StepUntil(() => happened.Contains("shown"));
@@ -46,14 +44,14 @@ public sealed class CrossPromotionTests
 
         Assert.Equal(["shown", "clicked", "hidden"], happened);
         promo.Game.StepUntil(() => Impressions(promo).Contains("example.mittenvale.puddlehop interstitial"));
-        Assert.Contains(Lines(promo, "click"), line => (string?)line["details"]!["unit"] == "interstitial");
+        Assert.Contains(promo.Received("click"), click => (string?)click["unit"] == "interstitial");
     }
 
     [Fact]
     public void A_banner_shows_hides_and_unloads()
     {
         using var promo = Start();
-        var ad = Ready<Banner>(promo);
+        var ad = promo.Ready<Banner>(happened);
 
         ad.Show();
         promo.Game.StepUntil(() => happened.Contains("shown"));
@@ -70,7 +68,7 @@ public sealed class CrossPromotionTests
     public void The_square_plays_the_sister_games_films()
     {
         using var promo = Start();
-        var square = Ready<EmbeddedSquare>(promo);
+        var square = promo.Ready<EmbeddedSquare>(happened);
         var picture = new RenderTexture(135, 135);
 
         square.Show(picture, new SceneObject("Screen"), _ => happened.Add("handler"));
@@ -82,18 +80,6 @@ public sealed class CrossPromotionTests
     }
 
     static PromoRun Start() => new(provide: run => run.Provide<IVideoDecoder>(new DesktopVideoDecoder(run.Journal, Ffmpeg.Find())));
-
-    /// <summary>The first ad of a unit in the local publisher's queue, once its files have come.</summary>
-    TAd Ready<TAd>(PromoRun promo) where TAd : class, IAd
-    {
-        TAd? ad = null;
-        promo.Game.StepUntil(() => (ad = Promotion.GetAd<TAd>()) is not null);
-        ad!.Shown += () => happened.Add("shown");
-        ad.Hidden += () => happened.Add("hidden");
-        ad.ShowFailed += () => happened.Add("failed");
-        ad.Clicked += () => happened.Add("clicked");
-        return ad;
-    }
 
     static void Tap(PromoRun promo, string name)
     {
@@ -108,11 +94,5 @@ public sealed class CrossPromotionTests
 
     /// <summary>"app unit" for each impression that the publisher counted.</summary>
     static string[] Impressions(PromoRun promo) =>
-        [.. Lines(promo, "impression").Select(line => $"{line["details"]!["app_id"]} {line["details"]!["unit"]}")];
-
-    static JsonNode[] Lines(PromoRun promo, string kind)
-    {
-        string path = promo.Game.Run.Data.PathOf("publisher.jsonl");
-        return [.. File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!).Where(line => (string?)line["kind"] == kind)];
-    }
+        [.. promo.Received("impression").Select(seen => $"{seen["app_id"]} {seen["unit"]}")];
 }

@@ -56,5 +56,28 @@ sealed class PromoRun : IDisposable
 
     public static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
+    /// <summary>What the local publisher was sent of one kind, in order: "display", "impression", "click" or "record".</summary>
+    public static JsonNode[] Received(string dataFolder, string kind)
+    {
+        string path = Path.Combine(dataFolder, "publisher.jsonl");
+        if (!File.Exists(path)) return [];
+        var lines = File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!);
+        return [.. lines.Where(line => (string?)line["kind"] == kind).Select(line => line["details"]!)];
+    }
+
+    public JsonNode[] Received(string kind) => Received(Game.Run.Data.PathOf(""), kind);
+
+    /// <summary>The first ad of a unit in the queue, once its files have come, telling what becomes of it.</summary>
+    public TAd Ready<TAd>(List<string> happened) where TAd : class, IAd
+    {
+        TAd? ad = null;
+        Game.StepUntil(() => (ad = Promotion.GetAd<TAd>()) is not null);
+        ad!.Shown += () => happened.Add("shown");
+        ad.Hidden += () => happened.Add("hidden");
+        ad.ShowFailed += () => happened.Add("failed");
+        ad.Clicked += () => happened.Add("clicked");
+        return ad;
+    }
+
     public void Dispose() => Sdk.Dispose();
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
 using Mittenvale.Platform;
 using static Mittenvale.Tests.PromoRun;
@@ -57,7 +56,7 @@ public sealed class TargetTests : IDisposable
         promo.Game.Play(0.5f);
 
         Assert.Equal(tries, server.RequestsFor(Impression));
-        Assert.Equal(isDisplayEvent, DisplayEvents(promo).Length > 0);
+        Assert.Equal(isDisplayEvent, promo.Received("display").Length > 0);
     }
 
     [Theory]
@@ -74,11 +73,11 @@ public sealed class TargetTests : IDisposable
         if (placement is null)
         {
             promo.Game.StepUntil(() => promo.Sdk.HasLogged("[cp] Could not find suitable target for impression!"));
-            Assert.Empty(DisplayEvents(promo));
+            Assert.Empty(promo.Received("display"));
             return;
         }
-        promo.Game.StepUntil(() => DisplayEvents(promo).Length == 1);
-        var sent = DisplayEvents(promo)[0];
+        promo.Game.StepUntil(() => promo.Received("display").Length == 1);
+        var sent = promo.Received("display")[0];
         Assert.Equal(("display", placement), ((string?)sent["event_type"], (string?)sent["placement_name"]));
         Assert.Equal("00000000-0000-0000-0000-000000000000", (string?)sent["tracking_idfa"]);
         Assert.Equal("example.app", (string?)sent["promoted_app_id"]);
@@ -94,14 +93,6 @@ public sealed class TargetTests : IDisposable
 
     static DisplayedAdInfo Info(string click = "", string impression = "") =>
         new("somewhere", "https://cdn.mittenvale.example/a.svg", "example.app", "An app", click, impression, "game", "", "");
-
-    static JsonNode[] DisplayEvents(PromoRun promo)
-    {
-        string path = promo.Game.Run.Data.PathOf("publisher.jsonl");
-        if (!File.Exists(path)) return [];
-        var lines = File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!);
-        return [.. lines.Where(line => (string?)line["kind"] == "display").Select(line => line["details"]!)];
-    }
 
     sealed class Browser : List<string>, IOpener
     {

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
 using Mittenvale.Platform;
-using static Mittenvale.Tests.PromoRun;
 
 namespace Mittenvale.Tests;
 
@@ -19,7 +18,7 @@ public sealed class WebViewUnitTests
     public void A_rewarded_ad_earns_its_reward_only_when_the_library_says_so(string eventId, string data, bool isEarned)
     {
         using var promo = Start();
-        var ad = Ready<Rewarded>(promo);
+        var ad = promo.Ready<Rewarded>(happened);
         ad.HiddenWithResult += earned => happened.Add($"earned {earned}");
 
         ad.Show();
@@ -33,25 +32,25 @@ public sealed class WebViewUnitTests
     public void An_ad_on_screen_counts_one_impression_however_often_it_is_said_to_be_shown()
     {
         using var promo = Start();
-        var ad = Ready<Interstitial>(promo);
+        var ad = promo.Ready<Interstitial>(happened);
 
         ad.Show();
         Send(promo, "shown", "true");
         Send(promo, "shown", "true");
         Send(promo, "click", "");
-        promo.Game.StepUntil(() => happened.Contains("clicked") && Lines(promo, "impression").Length == 1);
+        promo.Game.StepUntil(() => happened.Contains("clicked") && promo.Received("impression").Length == 1);
         promo.Game.Play(0.5f);
 
         Assert.Equal(["shown", "shown", "clicked"], happened);
-        Assert.Single(Lines(promo, "impression"));
-        Assert.Single(Lines(promo, "click"));
+        Assert.Single(promo.Received("impression"));
+        Assert.Single(promo.Received("click"));
     }
 
     [Fact]
     public void A_failed_show_leaves_the_ad_to_be_shown_again_and_a_strange_event_is_an_error()
     {
         using var promo = Start();
-        var ad = Ready<Interstitial>(promo);
+        var ad = promo.Ready<Interstitial>(happened);
 
         ad.Show();
         Send(promo, "shown", "false");
@@ -67,7 +66,7 @@ public sealed class WebViewUnitTests
     public void A_banner_that_another_replaced_is_spent()
     {
         using var promo = Start();
-        var first = Ready<Banner>(promo);
+        var first = promo.Ready<Banner>(happened);
         first.Show();
         first.Hide();
         first.Show();
@@ -85,29 +84,11 @@ public sealed class WebViewUnitTests
         run.Provide<IWebViewBanner>(library);
     });
 
-    /// <summary>The first of the local publisher's ads of a unit, once its files have come.</summary>
-    TAd Ready<TAd>(PromoRun promo) where TAd : class, IAd
-    {
-        TAd? ad = null;
-        promo.Game.StepUntil(() => (ad = Promotion.GetAd<TAd>()) is not null);
-        ad!.Shown += () => happened.Add("shown");
-        ad.Hidden += () => happened.Add("hidden");
-        ad.ShowFailed += () => happened.Add("failed");
-        ad.Clicked += () => happened.Add("clicked");
-        return ad;
-    }
-
     /// <summary>The library's event about the ad that it showed last, which reaches the ad in the next step.</summary>
     void Send(PromoRun promo, string eventId, string data)
     {
         library.Listener!.OnAdEventReceived(library.LastAdId!, eventId, data);
         promo.Game.Step();
-    }
-
-    static JsonNode[] Lines(PromoRun promo, string kind)
-    {
-        string path = promo.Game.Run.Data.PathOf("publisher.jsonl");
-        return [.. File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!).Where(line => (string?)line["kind"] == kind)];
     }
 
     /// <summary>Remembers what it was asked to show, and says nothing unless told.</summary>
