@@ -30,7 +30,8 @@ sealed class LocalPublisher : IDisposable
     {
         (this.run, ledger) = (run, new PublisherLedger(run));
         queues = new AdQueueAnswer(run.Content);
-        started = new(Start);
+        // Making the server takes a while, and the first request may come from the main thread, which has none to spare.
+        started = new(() => Task.Run(Start));
     }
 
     /// <summary>The address under which it serves everything. The first call starts it.</summary>
