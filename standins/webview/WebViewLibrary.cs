@@ -119,9 +119,13 @@ sealed class WebViewLibrary(Run run, WebViewUnit unit) : IWebViewRewarded, IWebV
         return null;
     }
 
-    void Answer(string adId, string eventId, string data)
+    /// <summary>
+    /// Tells the listener, from the library's thread. The listener is looked up a step later, since the SDK may name it only after
+    /// the show that this answers.
+    /// </summary>
+    void Answer(string adId, string eventId, string data) => Latency.After(run, Latency.NextStep, () =>
     {
         var listening = listener;
         PluginThread.Post(run, () => listening?.OnAdEventReceived(adId, eventId, data));
-    }
+    });
 }
