@@ -12,5 +12,20 @@ sealed class TemporaryFolder : IDisposable
         File.WriteAllText(PathOf(name), text);
     }
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    /// <summary>A download that a run's end has cancelled may still be clearing its file away, so a busy folder is tried again.</summary>
+    public void Dispose()
+    {
+        for (int tries = 1; Directory.Exists(Root); tries++)
+        {
+            try
+            {
+                Directory.Delete(Root, recursive: true);
+                return;
+            }
+            catch (IOException) when (tries < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
 }

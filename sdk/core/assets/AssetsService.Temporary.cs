@@ -2,6 +2,9 @@ namespace Dediviro.Assets;
 
 public sealed partial class AssetsService
 {
+    /// <summary>The downloads of temporary resources that are still running, which end with the service.</summary>
+    readonly HashSet<AssetFileDownloadRequest> temporaryDownloads = [];
+
     public bool IsTemporaryResourceUpToDate(string url, uint version)
     {
         uint? cached = CachedFile.ForUrl(url).Use(version);
@@ -34,7 +37,17 @@ public sealed partial class AssetsService
         else
         {
             Log.InfoFormat("Downloading resource \"{0}\" from remote server...", url);
-            NewDownload(url, version).StartDownload(progress, succeeded, failed);
+            var download = NewDownload(url, version);
+            temporaryDownloads.Add(download);
+            download.StartDownload(progress, succeeded: file =>
+            {
+                temporaryDownloads.Remove(download);
+                succeeded?.Invoke(file);
+            }, failed: file =>
+            {
+                temporaryDownloads.Remove(download);
+                failed?.Invoke(file);
+            });
         }
     }
 

@@ -80,6 +80,8 @@ public sealed partial class AssetsService : CoreService, IAssetsService
     {
         defaultVariants.Clear();
         foreach (var configured in AllVariants) configured.Variant.DownloadRequest?.CancelDownload();
+        foreach (var download in temporaryDownloads) download.CancelDownload();
+        temporaryDownloads.Clear();
         node = new AssetsConfigNode();
     }
 
