@@ -5,16 +5,18 @@ using SkiaSharp;
 namespace Mittenvale.Tests;
 
 /// <summary>Plays files made by the test, with the machine's ffmpeg and with Skia, through the engine's video player.</summary>
-public sealed class VideoDecoderTests : IDisposable
+public sealed class VideoDecoderTests : IClassFixture<VideoDecoderTests.Clip>, IDisposable
 {
+    readonly Clip clip;
     readonly TemporaryFolder files = new();
     readonly TestRun game = new();
     readonly RenderTexture square = new(120, 120);
     readonly List<string> events = [];
     readonly VideoPlayer player;
 
-    public VideoDecoderTests()
+    public VideoDecoderTests(Clip clip)
     {
+        this.clip = clip;
         player = new SceneObject("Square").Add<VideoPlayer>();
         player.Began += () => events.Add("began");
         player.LoopPointReached += () => events.Add("ended");
@@ -97,8 +99,8 @@ public sealed class VideoDecoderTests : IDisposable
     public void A_file_that_cannot_be_played_fails_soon(string input)
     {
         UseFfmpeg();
-        string clip = MakeClip("clip.mp4");
-        byte[] bytes = File.ReadAllBytes(clip);
+        string whole = MakeClip("clip.mp4");
+        byte[] bytes = clip.Bytes;
         string path = input switch
         {
             "garbage" => Write("garbage.mp4", [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7919 >> 3))]),
@@ -107,7 +109,7 @@ public sealed class VideoDecoderTests : IDisposable
             "missing" => files.PathOf("missing.mp4"),
             "option" => Write("-i", [.. bytes[..64], .. new byte[64]]),
             // Read as ffmpeg's address of joined files, it would play the clip.
-            _ => "concat:" + clip,
+            _ => "concat:" + whole,
         };
 
         player.Play(path, square);
@@ -121,9 +123,9 @@ public sealed class VideoDecoderTests : IDisposable
     public void Without_ffmpeg_videos_fail_with_one_warning_and_pictures_still_play()
     {
         game.Run.Provide<IVideoDecoder>(new DesktopVideoDecoder(game.Run.Journal, ffmpeg: null));
-        string clip = MakeClip("clip.mp4"), picture = MakeWideRedPicture("picture.png", SKEncodedImageFormat.Png);
+        string video = MakeClip("clip.mp4"), picture = MakeWideRedPicture("picture.png", SKEncodedImageFormat.Png);
 
-        foreach (string path in (string[])[clip, clip, picture])
+        foreach (string path in (string[])[video, video, picture])
         {
             int before = events.Count;
             player.Play(path, square);
@@ -144,20 +146,7 @@ public sealed class VideoDecoderTests : IDisposable
         return files.PathOf(name);
     }
 
-    string MakeClip(string name)
-    {
-        using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg")
-        {
-            ArgumentList =
-            {
-                "-nostdin", "-v", "error", "-y", "-f", "lavfi", "-i", "testsrc=size=160x120:rate=30", "-t", "1",
-                "-pix_fmt", "yuv420p", "-f", "mp4", "file:" + files.PathOf(name),
-            },
-        })!;
-        ffmpeg.WaitForExit();
-        Assert.Equal(0, ffmpeg.ExitCode);
-        return files.PathOf(name);
-    }
+    string MakeClip(string name) => Write(name, clip.Bytes);
 
     /// <summary>A drawing when no format is given.</summary>
     string MakeWideRedPicture(string name, SKEncodedImageFormat? format)
@@ -198,5 +187,27 @@ public sealed class VideoDecoderTests : IDisposable
         {
             return 0;
         }
+    }
+
+    /// <summary>A second of a test picture at 160 by 120, made once for all the tests.</summary>
+    public sealed class Clip
+    {
+        public Clip()
+        {
+            using var folder = new TemporaryFolder();
+            using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg")
+            {
+                ArgumentList =
+                {
+                    "-nostdin", "-v", "error", "-f", "lavfi", "-i", "testsrc=size=160x120:rate=30", "-t", "1",
+                    "-pix_fmt", "yuv420p", "-f", "mp4", folder.PathOf("clip.mp4"),
+                },
+            })!;
+            ffmpeg.WaitForExit();
+            Assert.Equal(0, ffmpeg.ExitCode);
+            Bytes = File.ReadAllBytes(folder.PathOf("clip.mp4"));
+        }
+
+        public byte[] Bytes { get; }
     }
 }
