@@ -1,3 +1,4 @@
+using Dediviro.CrossPromo;
 using Mittenvale.Platform;
 using Mittenvale.StandIns;
 using Vantrel.QuickLane;
@@ -92,6 +93,8 @@ public sealed class RewardedAdTests
     public void With_an_interval_of_three_every_third_ad_is_a_sister_games()
     {
         using var ads = new AdsRun(remote: """{"VexoRewardedInterval": "3"}""").Ready();
+        // A player takes longer over two ads than the sister games' pictures take to come; a test does not.
+        ads.Game.StepUntil(() => Core.GetService<CrossPromoService>()!.GetAd<Rewarded>() is not null);
         List<bool> sisterGames = [];
         for (int ad = 0; ad < 6; ad++)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Mittenvale.Playtest;
 
 /// <summary>Which option the playtester takes.</summary>
@@ -18,6 +20,8 @@ sealed class Player(Session session)
     const float LongestWait = 60, LongestPlay = 1200;
     const float SecondsToLook = 0.6f, SecondsOfAnAd = 5.5f, SecondsToAResult = 1.3f;
 
+    static readonly TimeSpan LongestBoot = TimeSpan.FromSeconds(30);
+
     /// <summary>Buttons that are pressed whenever they can be.</summary>
     static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "No thanks", "Start story"];
 
@@ -34,14 +38,20 @@ sealed class Player(Session session)
     public void PlayUntil(Func<bool> goal)
     {
         double began = session.Seconds, actedAt = began;
+        var playing = Stopwatch.StartNew();
         for (; !goal(); session.Step())
         {
             if (NoteScene() || Act()) actedAt = session.Seconds;
+
+            // The SDK starts on other threads, which need real time, and a busy machine may give them little of it.
+            if (session.Run.Scenes.Active.Name == SceneNames.Boot)
+            {
+                Thread.Sleep(1);
+                if (playing.Elapsed < LongestBoot) actedAt = session.Seconds;
+            }
+
             if (session.Seconds - actedAt > LongestWait) throw new PlaytestException("stalled: there is nothing to do, and nothing happens");
             if (session.Seconds - began > LongestPlay) throw new PlaytestException("stalled: the story goes round in circles");
-
-            // The SDK starts on other threads, which need real time.
-            if (session.Run.Scenes.Active.Name == SceneNames.Boot) Thread.Sleep(1);
         }
     }
 
