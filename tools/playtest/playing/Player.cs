@@ -50,7 +50,8 @@ sealed class Player(Session session)
                 if (playing.Elapsed < LongestBoot) actedAt = session.Seconds;
             }
 
-            if (session.Seconds - actedAt > LongestWait) throw new PlaytestException("stalled: there is nothing to do, and nothing happens");
+            if (session.Seconds - actedAt > LongestWait)
+                throw new PlaytestException("stalled: there is nothing to do, and nothing happens");
             if (session.Seconds - began > LongestPlay) throw new PlaytestException("stalled: the story goes round in circles");
         }
     }
