@@ -127,6 +127,7 @@ public sealed partial class UIManager : Component
 
         ChooseCoat();
         Tutorial.HideAllTut();
+        SceneText.HideInsceneText();
         LoadingScreen.ShowOnStartScene();
         if (scene.Root.FindBelow<SceneController>() is { } controller) Bind(controller);
     }

@@ -23,6 +23,13 @@ sealed class Album : IDisposable
 
     public void Take(string subject) => loose.Add(($"{loose.Count + 1:000}-{run.Scenes.Active.Name}-{subject}", display.Photograph()));
 
+    /// <summary>Throws away the pictures so far.</summary>
+    public void Forget()
+    {
+        foreach (var (_, picture) in loose) picture.Dispose();
+        loose.Clear();
+    }
+
     /// <summary>Saves the pictures so far in a folder of this name, and their contact sheet beside it.</summary>
     public void Bind(string name)
     {

@@ -65,6 +65,28 @@ sealed class Hand(Session session)
         }
     }
 
+    /// <summary>Keeps a finger down until something happens.</summary>
+    public void Hold(Func<bool> until, Vector2? point = null, float seconds = 30)
+    {
+        Down(point ?? Scenery);
+        session.WaitUntil(until, seconds);
+        Up();
+    }
+
+    /// <summary>A stroke across the scenery, a third of the screen long.</summary>
+    public void Swipe(SwipeDirection direction)
+    {
+        const float Reach = 360;
+        var way = direction switch
+        {
+            SwipeDirection.Left => -Vector2.UnitX,
+            SwipeDirection.Right => Vector2.UnitX,
+            SwipeDirection.Down => -Vector2.UnitY,
+            _ => Vector2.UnitY,
+        };
+        Drag(Scenery - way * Reach / 2, Scenery + way * Reach / 2);
+    }
+
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.2f)
     {
         Down(from);

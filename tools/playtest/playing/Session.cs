@@ -48,10 +48,14 @@ sealed class Session : IDisposable
     }
 
     /// <exception cref="PlaytestException">The game logged an error.</exception>
+    /// <summary>After each step, for whoever watches.</summary>
+    public event Action? Stepped;
+
     public void Step()
     {
         Run.Step();
         steps++;
+        Stepped?.Invoke();
         if (errors.TryDequeue(out string? error)) throw new PlaytestException(error);
     }
 

@@ -17,11 +17,13 @@ static class Verb
 
     public static Option<string?> Shots() => new("--shots") { Description = "Where to put pictures and contact sheets.", HelpName = "DIR" };
 
-    public static Command Create(string name, string description, Option[] options, Func<ContentLibrary, ParseResult, Report> run)
+    public static Command Create(
+        string name, string description, Option[] options, Func<ContentLibrary, ParseResult, Report> run, Argument[]? arguments = null)
     {
         Option<string?> reportFile = new("--report") { Description = "Where to write what was found, as JSON.", HelpName = "FILE" };
         Command command = new(name, description) { reportFile };
         foreach (var option in options) command.Add(option);
+        foreach (var argument in arguments ?? []) command.Add(argument);
         command.SetAction(given =>
         {
             var report = run(MittenvaleStories.OpenContent(typeof(DesktopStandIns).Assembly), given);

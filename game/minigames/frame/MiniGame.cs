@@ -1,0 +1,13 @@
+namespace Mittenvale.Game;
+
+/// <summary>What most mini-games are given by their scene: the story that they hold, its camera and their own overlay.</summary>
+public abstract class MiniGame : Component
+{
+    public required SceneController SceneController { get; init; }
+
+    /// <summary>The story's camera, which a game that brings its own switches off while it runs.</summary>
+    public SceneObject? GameCamera { get; init; }
+
+    /// <summary>The hint, bars, marks and buttons, shown while the game runs.</summary>
+    public required SceneObject UIGO { get; init; }
+}
