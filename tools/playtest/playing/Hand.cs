@@ -65,6 +65,8 @@ sealed class Hand(Session session)
         }
     }
 
+    public void Wait(float seconds) => session.Wait(seconds);
+
     /// <summary>Keeps a finger down until something happens.</summary>
     public void Hold(Func<bool> until, Vector2? point = null, float seconds = 30)
     {

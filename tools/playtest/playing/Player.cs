@@ -78,15 +78,15 @@ sealed class Player(Session session)
 
     bool Act()
     {
-        if (Tactics.Open(session.Run) is var (game, tactic)) Play(game, tactic);
-        else if (Hub.NextBtnGO.LocalScale.X > 0.9f && Hand.CanPress(Hub.NextBtnGO)) ReadLine();
+        if (Tactics.Open(session.Run) is var (game, tactic) && Play(game, tactic)) return true;
+        if (Hub.NextBtnGO.LocalScale.X > 0.9f && Hand.CanPress(Hub.NextBtnGO)) ReadLine();
         else if (Hub.ChoiceSelection is { IsRunning: true, IsChoiceSelected: false } choice) Choose(choice.Layout);
         else if (FindWayOn() is { } button) GoOn(button);
         else return false;
         return true;
     }
 
-    void Play(Component game, Tactic tactic)
+    bool Play(Component game, Tactic tactic)
     {
         string name = game.GetType().Name;
         if (Diary.Games.LastOrDefault() != name)
@@ -96,7 +96,7 @@ sealed class Player(Session session)
             session.Wait(SecondsToLook);
             session.Album?.Take(name);
         }
-        tactic(Hand, game);
+        return tactic(Hand, game);
     }
 
     SceneObject? FindWayOn()

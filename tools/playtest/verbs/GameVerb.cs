@@ -64,7 +64,8 @@ static class GameVerb
         session.Wait(SecondsToTheEnd);
         session.Album?.Take("end");
 
-        bool IsOpen() => Tactics.Open(session.Run) is not null;
+        // A game that ends its episode may leave itself open under the finish screen.
+        bool IsOpen() => Tactics.Open(session.Run) is not null && !UIManager.Instance.EpisodeFinishScreen.IsRunning;
 
         // A picture now and then while the game is played, so that its sheet shows the middle too.
         void Photograph()

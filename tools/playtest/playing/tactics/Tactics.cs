@@ -1,7 +1,8 @@
 namespace Mittenvale.Playtest;
 
 /// <summary>One gesture in a mini-game: a tap, a hold or a swipe, made when the game shows that it is wanted.</summary>
-delegate void Tactic(Hand hand, Component game);
+/// <returns>Whether it acted; if not, the player looks for another way on, such as a button.</returns>
+delegate bool Tactic(Hand hand, Component game);
 
 /// <summary>
 /// What the playtester knows of each mini-game: how to win it. It may read what the game shows, as a player sees it, but acts
@@ -9,7 +10,7 @@ delegate void Tactic(Hand hand, Component game);
 /// </summary>
 static partial class Tactics
 {
-    static readonly Dictionary<Type, Tactic> ByGame = new([.. TapAndHold()]);
+    static readonly Dictionary<Type, Tactic> ByGame = new([.. TapAndHold(), .. Swipes()]);
 
     public static IEnumerable<Type> Games => ByGame.Keys;
 
@@ -21,6 +22,14 @@ static partial class Tactics
         return null;
     }
 
-    static KeyValuePair<Type, Tactic> Play<TGame>(Action<Hand, TGame> gesture) where TGame : Component =>
+    static KeyValuePair<Type, Tactic> Play<TGame>(Func<Hand, TGame, bool> gesture) where TGame : Component =>
         new(typeof(TGame), (hand, game) => gesture(hand, (TGame)game));
+
+    /// <summary>For a game that always wants the same gesture while it is open.</summary>
+    static KeyValuePair<Type, Tactic> Play<TGame>(Action<Hand, TGame> gesture) where TGame : Component =>
+        Play<TGame>((hand, game) =>
+        {
+            gesture(hand, game);
+            return true;
+        });
 }
