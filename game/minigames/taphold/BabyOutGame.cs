@@ -18,6 +18,7 @@ public sealed class BabyOutGame : Component
 
     protected override void OnCreated()
     {
+        Progress.Fill = 0;
         PauseTimeline();
         Hints.tapTapTut.SwitchOn();
     }

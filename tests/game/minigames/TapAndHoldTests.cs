@@ -1,4 +1,5 @@
 using Mittenvale.Game;
+using Mittenvale.Playtest;
 
 namespace Mittenvale.Tests;
 
@@ -23,17 +24,51 @@ public sealed class TapAndHoldTests
     }
 
     [Theory]
-    [InlineData(AdAnswer.Watched, false, true)]
-    [InlineData(AdAnswer.ClosedEarly, true, false)]
-    [InlineData(AdAnswer.NoAd, true, false)]
-    public void A_skipped_feeding_ends_the_episode_without_coins_only_once_the_ad_has_paid(AdAnswer answer, bool staysOpen, bool finishes)
+    [InlineData("FeedMilkGame", AdAnswer.Watched, true)]
+    [InlineData("FeedMilkGame", AdAnswer.ClosedEarly, false)]
+    [InlineData("FeedMilkGame", AdAnswer.NoAd, false)]
+    [InlineData("GrowGame", AdAnswer.Watched, true)]
+    [InlineData("GrowGame", AdAnswer.ClosedEarly, false)]
+    [InlineData("GrowCatGame", AdAnswer.Watched, true)]
+    [InlineData("GrowCatGame", AdAnswer.NoAd, false)]
+    public void A_skip_sends_the_story_on_without_coins_only_once_the_ad_has_paid(string name, AdAnswer answer, bool goesOn)
     {
-        using var game = new MiniGameRun("- play: FeedMilkGame\n- stay");
-        var feeding = game.Open<FeedMilkGame>();
+        using var game = new MiniGameRun($"- play: {name}\n- stay");
+        game.Session.WaitUntil(() => Tactics.Open(game.Session.Run) is not null && !Hub.LoadingScreen.IsRunning);
 
         game.Skip(answer);
 
-        Assert.Equal((staysOpen, finishes, 0), (feeding.IsRunning, Hub.EpisodeFinishScreen.IsRunning, Hub.TotalCoins));
+        bool wentOn = Hub.EpisodeFinishScreen.IsRunning || Hub.LoadingScreen.IsRunning;
+        Assert.Equal((goesOn, 0), (wentOn, Hub.TotalCoins));
+        Assert.True(goesOn || Tactics.Open(game.Session.Run) is not null);
+    }
+
+    [Theory]
+    [InlineData(1.2f, 100, 2)] // the second tap comes after the first rise: full
+    [InlineData(0.3f, 0, 4)]   // during it: the second rise sets out from where the first had got to
+    public void Waking_the_kitten_takes_two_rises_of_the_bar(float secondsBetweenTaps, int coins, float paceAfter)
+    {
+        using var game = new MiniGameRun("- play: BabyOutGame\n- stay");
+        var waking = game.Open<BabyOutGame>();
+
+        game.Hand.Tap();
+        game.Session.Wait(secondsBetweenTaps);
+        game.Hand.Tap();
+        game.Session.Wait(1);
+
+        Assert.Equal((coins, paceAfter), (Hub.TotalCoins, game.Scene.Director.Speed));
+        Assert.Equal(coins == 0, waking.IsRunning);
+    }
+
+    [Fact]
+    public void A_tap_on_a_button_wakes_no_kitten()
+    {
+        using var game = new MiniGameRun("- play: BabyOutGame\n- stay");
+        var waking = game.Open<BabyOutGame>();
+
+        game.Hand.Tap(game.Hand.Find("Settings button")!.ScreenArea.Center);
+
+        Assert.Equal(0, waking.Progress.Fill);
     }
 
     [Fact]
