@@ -14,6 +14,14 @@ sealed class PluginThread : IDisposable
         lock (thread.gate) thread.last = thread.last.ContinueWith(_ => run.Journal.Guard(work), TaskScheduler.Default);
     }
 
+    /// <summary>Waits for the answers that have been posted so far.</summary>
+    public void Settle()
+    {
+        Task latest;
+        lock (gate) latest = last;
+        latest.Wait(Patience);
+    }
+
     /// <summary>Nothing may still be writing to the data folder when the run lets go of it.</summary>
-    public void Dispose() => last.Wait(Patience);
+    public void Dispose() => Settle();
 }

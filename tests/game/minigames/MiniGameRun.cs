@@ -1,6 +1,7 @@
 using Mittenvale.Game;
 using Mittenvale.Platform;
 using Mittenvale.Playtest;
+using Mittenvale.StandIns;
 using Vantrel.QuickLane;
 
 namespace Mittenvale.Tests;
@@ -44,6 +45,7 @@ sealed class MiniGameRun : IDisposable
     /// <summary>How many analytics events of this name have been logged, such as "EpisodeEnd".</summary>
     public int Logged(string eventName)
     {
+        DesktopStandIns.Settle(Session.Run);
         string path = Session.Run.Data.PathOf("analytics.jsonl");
         return File.Exists(path) ? File.ReadLines(path).Count(line => line.Contains($"\"event\":\"{eventName}\"")) : 0;
     }
