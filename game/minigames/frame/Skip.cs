@@ -6,10 +6,7 @@ namespace Mittenvale.Game;
 /// </summary>
 public static class Skip
 {
-    /// <param name="name">The game's skip name, such as "FeedMilk". An empty one asks under the plain placement.</param>
+    /// <param name="placement">The game's own, such as "SkipMinigame:FeedMilk".</param>
     /// <param name="finish">The game's finishing step, which gets true once the ad has paid.</param>
-    public static void Ask(string name, Action<bool> finish) =>
-        QLSDKManager.INSTANCE.ShowRewardAds(finish, PlacementOf(name));
-
-    public static string PlacementOf(string name) => name is "" ? "SkipMinigame" : $"SkipMinigame:{name}";
+    public static void Ask(string placement, Action<bool> finish) => QLSDKManager.INSTANCE.ShowRewardAds(finish, placement);
 }

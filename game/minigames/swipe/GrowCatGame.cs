@@ -34,7 +34,7 @@ public sealed class GrowCatGame : Component
     SceneObject Caption => tGrow.Object.Parent!;
     static TutorialManager Hints => UIManager.Instance.Tutorial;
 
-    public void btnSkip() => Skip.Ask("CatGrow", CallNewScene);
+    public void btnSkip() => Skip.Ask("SkipMinigame:CatGrow", CallNewScene);
 
     public void CallNewScene(bool isreward)
     {

@@ -14,7 +14,7 @@ public sealed class FeedMilkGame : Component
     public required SceneObject UI { get; init; }
     public required Graphic Progress { get; init; }
 
-    public void btnSkip() => Skip.Ask("FeedMilk", OnClaim);
+    public void btnSkip() => Skip.Ask("SkipMinigame:FeedMilk", OnClaim);
 
     public void OnClaim(bool isreward)
     {

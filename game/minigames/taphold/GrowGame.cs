@@ -13,7 +13,7 @@ public sealed class GrowGame : Component
     public required TimelinePlayer Director { get; init; }
     public required SceneObject UIGO { get; init; }
 
-    public void btnSkip() => Skip.Ask("CatGrow", OnClaim);
+    public void btnSkip() => Skip.Ask("SkipMinigame:CatGrow", OnClaim);
 
     public void OnClaim(bool isreward)
     {
