@@ -11,23 +11,12 @@ public struct Swipe
 {
     Vector2 pressedAt;
 
-    /// <summary>Where the pointer was when it last went down, or in the latest frame that it was held.</summary>
-    public readonly Vector2 From => pressedAt;
-
     /// <summary>Call in each frame: remembers the press.</summary>
     /// <returns>The way from the press to the pointer, in the frame in which it is released; otherwise null.</returns>
     public Vector2? Read()
     {
         if (Pointer.Pressed) pressedAt = Pointer.Position;
         return Pointer.Released ? Pointer.Position - pressedAt : null;
-    }
-
-    /// <summary>Like <see cref="Read"/>, but measured from the last frame in which the pointer was held.</summary>
-    public Vector2? ReadFromLastHeld()
-    {
-        var way = Read();
-        if (Pointer.Held) pressedAt = Pointer.Position;
-        return way;
     }
 
     public static bool Goes(Vector2 way, SwipeDirection direction) => direction switch
