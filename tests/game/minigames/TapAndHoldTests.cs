@@ -72,6 +72,19 @@ public sealed class TapAndHoldTests
     }
 
     [Fact]
+    public void One_tap_lets_the_story_go_on_and_a_second_opening_asks_again()
+    {
+        using var game = new MiniGameRun("- play: TapConGame\n- wait: 1\n- again\n- stay");
+        var tapping = game.Open<TapConGame>();
+        Assert.Equal(("Tap to meow!", true), (tapping.tTut.Text, game.Scene.Director.IsPaused));
+
+        game.Hand.Tap();
+        Assert.False(tapping.IsRunning);
+        game.Session.WaitUntil(() => tapping.IsRunning);
+        Assert.Equal((true, true, 0), (tapping.UIGO.IsActive, game.Scene.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    [Fact]
     public void A_skip_whose_reward_comes_after_the_win_finishes_nothing_twice()
     {
         using var game = new MiniGameRun("- play: FeedMilkGame\n- stay");
