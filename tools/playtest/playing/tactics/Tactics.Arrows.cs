@@ -10,6 +10,8 @@ static partial class Tactics
     [
         Play<GreenZoneGame>((hand, game) => TapInTheMiddle(hand, game.arrow)),
         Play<CasinoGreenZoneGame>((hand, game) => TapInTheMiddle(hand, game.Arrow)),
+        Play<HighfiveGame>((hand, game) => TapInTheMiddle(hand, game.HandArrow)),
+        Play<CatgangFight>((hand, game) => TapInTheMiddle(hand, game.ArrowRT)),
     ];
 
     static void TapInTheMiddle(Hand hand, SceneObject arrow)
