@@ -12,6 +12,7 @@ static partial class Tactics
         Play<CasinoGreenZoneGame>((hand, game) => TapInTheMiddle(hand, game.Arrow)),
         Play<HighfiveGame>((hand, game) => TapInTheMiddle(hand, game.HandArrow)),
         Play<CatgangFight>((hand, game) => TapInTheMiddle(hand, game.ArrowRT)),
+        Play<FlyboardGame>((hand, game) => TapInTheMiddle(hand, game.arrow)),
     ];
 
     static void TapInTheMiddle(Hand hand, SceneObject arrow)
