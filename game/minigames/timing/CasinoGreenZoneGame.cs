@@ -42,8 +42,6 @@ public sealed class CasinoGreenZoneGame : MiniGame
 
     public static int Turns => HalfWindows.Length;
 
-    public static bool IsHit(float x, int turn) => MathF.Abs(x) <= HalfWindows[turn];
-
     /// <summary>Try again, from the first turn and a fresh stake.</summary>
     public void BtnYes()
     {
@@ -84,6 +82,8 @@ public sealed class CasinoGreenZoneGame : MiniGame
         sweep.Start(new Vector2(-SweepReach, SweepY), SweepReach, SweepSeconds);
         CanTap = true;
     }
+
+    static bool IsHit(float x, int turn) => MathF.Abs(x) <= HalfWindows[turn];
 
     void Hit()
     {

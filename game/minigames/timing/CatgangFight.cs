@@ -31,11 +31,10 @@ public sealed class CatgangFight : MiniGame
     /// <summary>1 at first, and one more after each miss, up to 5.</summary>
     public int TrielCount { get; private set; } = 1;
 
-    public bool IsHit(float x) => MathF.Abs(x) < TrielCount * HalfWindowPerTry;
+    protected override void OnCreated() => sweep = new SweepingArrow(ArrowRT);
 
     protected override void OnEnabled()
     {
-        sweep = new SweepingArrow(ArrowRT);
         finish.Renew();
         SceneController.PauseTimeline();
         UIGO.SwitchOn();
@@ -52,6 +51,8 @@ public sealed class CatgangFight : MiniGame
         if (IsHit(sweep.Stop())) Hit();
         else Miss();
     }
+
+    bool IsHit(float x) => MathF.Abs(x) < TrielCount * HalfWindowPerTry;
 
     void Hit()
     {

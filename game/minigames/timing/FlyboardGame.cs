@@ -26,8 +26,6 @@ public sealed class FlyboardGame : MiniGame
     /// <summary>How many times the cat has risen.</summary>
     public int Count => count;
 
-    public static bool IsHit(float x) => -HalfWindow < x && x < HalfWindow;
-
     public void ShowGreenBar()
     {
         if (IsDestroyed || !Object.IsActive) return;
@@ -49,6 +47,8 @@ public sealed class FlyboardGame : MiniGame
         if (IsHit(arrow.LocalPosition.X)) Hit();
         else Miss();
     }
+
+    static bool IsHit(float x) => -HalfWindow < x && x < HalfWindow;
 
     void Hit()
     {

@@ -21,11 +21,10 @@ public sealed class GreenZoneGame : MiniGame
     public required SceneObject arrow { get; init; }
     public required SceneObject wrong { get; init; }
 
-    public static bool IsHit(float x) => -HalfWindow < x && x < HalfWindow;
+    protected override void OnCreated() => sweep = new SweepingArrow(arrow);
 
     protected override void OnEnabled()
     {
-        sweep = new SweepingArrow(arrow);
         SceneController.PauseTimeline();
         UIGO.SwitchOn();
         IsDone = false;
@@ -60,6 +59,8 @@ public sealed class GreenZoneGame : MiniGame
         SceneController.Director.Resume();
         Object.SwitchOff();
     }
+
+    static bool IsHit(float x) => -HalfWindow < x && x < HalfWindow;
 
     void Miss()
     {

@@ -28,8 +28,6 @@ public sealed class HighfiveGame : Component
     /// <summary>The paws that miss, which the scene fills.</summary>
     public Timeline MissedHighfive { get; } = new();
 
-    public static bool IsHit(float x) => MathF.Abs(x) < HalfWindow;
-
     public void StartGame()
     {
         if (IsDestroyed) return;
@@ -60,6 +58,8 @@ public sealed class HighfiveGame : Component
         if (IsHit(sweep.Stop())) Hit();
         else Miss();
     }
+
+    static bool IsHit(float x) => MathF.Abs(x) < HalfWindow;
 
     void Hit()
     {

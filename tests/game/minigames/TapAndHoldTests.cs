@@ -45,6 +45,8 @@ public sealed class TapAndHoldTests
         feeding.OnClaim(true);
         game.Session.Wait(1);
 
+        // The events are written off the main thread, and on a busy machine they may land after the second has gone by.
+        game.Session.WaitUntil(() => game.Logged("EpisodeEnd") > 0);
         Assert.Equal((100, 1), (Hub.TotalCoins, game.Logged("EpisodeEnd")));
     }
 }
