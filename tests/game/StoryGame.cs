@@ -16,16 +16,18 @@ sealed class StoryGame : IDisposable
         if (boots) Player.PlayUntil(() => Hub.SceneController is not null);
     }
 
+    public const string GardenWithJenny = "set: garden\ncast: {cat: left, jenny: right}";
+
     public Session Session { get; }
     public Player Player { get; }
     public Run Run => Session.Run;
     public Hand Hand => Player.Hand;
     public static UIManager Hub => UIManager.Instance;
 
-    /// <summary>Goes to a scene with a kitten, Jenny and this script.</summary>
-    public void Perform(string script)
+    /// <summary>Goes to a scene with a kitten, Jenny and this script, or with the set and cast that "stage" gives.</summary>
+    public void Perform(string script, string stage = GardenWithJenny)
     {
-        string yaml = $"set: garden\ncast: {{cat: left, jenny: right}}\nnext: 2-Snake\nscript:\n{script}";
+        string yaml = $"{stage}\nnext: 2-Snake\nscript:\n{script}";
         Run.Scenes.Register("Test", root => Staging.Build(new Screenplay("Test", ContentNode.Parse("test.yaml", yaml)), root));
         Hub.ChangeEpisode();
         Hub.LoadingScreen.SetLoadingScreen("Test");

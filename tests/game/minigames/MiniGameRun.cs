@@ -17,14 +17,15 @@ sealed class MiniGameRun : IDisposable
     readonly Network network = new() { IsReachable = true };
 
     /// <param name="script">The scene's script, such as "- play: FeedMilkGame\n- stay".</param>
-    public MiniGameRun(string script, int coins = 0)
+    /// <param name="stage">The scene's set and cast, for a game that needs another than the garden, Jenny and the kitten.</param>
+    public MiniGameRun(string script, int coins = 0, string stage = StoryGame.GardenWithJenny)
     {
         Story = new StoryGame(run =>
         {
             run.Provide<IReachability>(network);
             run.Preferences.SetInt("COINS", coins);
         });
-        Story.Perform(script);
+        Story.Perform(script, stage);
     }
 
     public StoryGame Story { get; }
