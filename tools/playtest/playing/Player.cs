@@ -92,7 +92,7 @@ sealed class Player(Session session)
         if (Diary.Games.LastOrDefault() != name)
         {
             Diary.Games.Add(name);
-            session.WaitUntil(() => !Hub.LoadingScreen.IsRunning);
+            session.WaitUntil(() => !Hub.LoadingScreen.IsRunning && !Hub.FadeScene.FadePlane.Object.IsActive);
             session.Wait(SecondsToLook);
             session.Album?.Take(name);
         }
