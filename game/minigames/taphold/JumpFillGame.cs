@@ -15,14 +15,11 @@ public sealed class JumpFillGame : MiniGame
 
     public required Graphic Progress { get; init; }
 
-    static SceneObject Hand => UIManager.Instance.Tutorial.tapTapTut;
-
     public void btnSkip() => Skip.Ask("Jump", Claim);
 
     public void Claim(bool isreward)
     {
         if (!isreward || !finish.Spend()) return;
-        Hand.SwitchOff();
         SceneController.Director.Resume();
         UIGO.SwitchOff();
         Object.SwitchOff();
@@ -34,10 +31,12 @@ public sealed class JumpFillGame : MiniGame
         SceneController.Director.Pause();
         Progress.Fill = 0;
         IsDone = false;
-        Hand.SwitchOn();
+        TapHint.Show();
     }
 
     protected override void OnEnabled() => finish.Renew();
+
+    protected override void OnDisabled() => TapHint.Hide();
 
     // A press on the skip button is not a tap on the bar.
     protected override void OnStep()

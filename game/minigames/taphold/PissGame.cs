@@ -23,8 +23,6 @@ public sealed class PissGame : Component
 
     TimelinePlayer Director => Scene.Director;
 
-    static SceneObject Hand => UIManager.Instance.Tutorial.tapTapTut;
-
     /// <summary>The story's signal that the mark is made.</summary>
     public void FinishGame()
     {
@@ -40,7 +38,7 @@ public sealed class PissGame : Component
         Progress.Fill = 0;
         Director.Pause();
         openedAt = Director.Time;
-        Hand.SwitchOn();
+        TapHint.Show();
     }
 
     protected override void OnEnabled() => payout.Renew();
@@ -55,8 +53,8 @@ public sealed class PissGame : Component
     // Only the story ends the game; an unloaded scene or a quitting game pays nothing.
     protected override void OnDisabled()
     {
+        TapHint.Hide();
         if (IsDestroyed || !payout.Spend()) return;
-        Hand.SwitchOff();
         PeePS.SwitchOff();
         Director.Resume();
         UIGO.SwitchOff();
@@ -65,7 +63,7 @@ public sealed class PissGame : Component
 
     void Press()
     {
-        Hand.SwitchOff();
+        TapHint.Hide();
         PeePS.SwitchOn();
         Director.Resume();
     }

@@ -8,21 +8,18 @@ public sealed class TapHoldGame : MiniGame
     const int Prize = 100;
 
     readonly Once payout = new();
-    bool hasBeenPressed;
 
     /// <summary>The key of the hint's text.</summary>
     public required string TutorialText { get; init; }
 
     public required LocalizationUIText Hint { get; init; }
 
-    static SceneObject Hand => UIManager.Instance.Tutorial.tapTapTut;
-
     protected override void OnCreated()
     {
         Hint.key = TutorialText;
         UIGO.SwitchOn();
         SceneController.Director.Pause();
-        Hand.SwitchOn();
+        TapHint.Show();
     }
 
     protected override void OnEnabled() => payout.Renew();
@@ -37,8 +34,8 @@ public sealed class TapHoldGame : MiniGame
     // Only the story closes the game; an unloaded scene or a quitting game pays nothing.
     protected override void OnDisabled()
     {
+        TapHint.Hide();
         if (IsDestroyed || !payout.Spend()) return;
-        Hand.SwitchOff();
         SceneController.PlayConfetti();
         UIManager.Instance.UpdateCoins(Prize);
         SceneController.Director.Resume();
@@ -48,8 +45,7 @@ public sealed class TapHoldGame : MiniGame
 
     void Press()
     {
-        if (!hasBeenPressed) Hand.SwitchOff();
-        hasBeenPressed = true;
+        TapHint.Hide();
         SoundManager.Instance.PlayBtn();
         SceneController.Director.Resume();
     }

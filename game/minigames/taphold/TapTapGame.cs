@@ -13,14 +13,12 @@ public sealed class TapTapGame : MiniGame
 
     public required LocalizationUIText Hint { get; init; }
 
-    static SceneObject Hand => UIManager.Instance.Tutorial.tapTapTut;
-
     protected override void OnCreated()
     {
         Hint.key = HelpText;
         SceneController.Director.Pause();
         UIGO.SwitchOn();
-        Hand.SwitchOn();
+        TapHint.Show();
     }
 
     protected override void OnEnabled() => payout.Renew();
@@ -33,8 +31,8 @@ public sealed class TapTapGame : MiniGame
     // Only the story closes the game; an unloaded scene or a quitting game pays nothing.
     protected override void OnDisabled()
     {
+        TapHint.Hide();
         if (IsDestroyed || !payout.Spend()) return;
-        Hand.SwitchOff();
         SceneController.PlayConfetti();
         UIManager.Instance.UpdateCoins(Prize);
         Cancel(PauseTimeline);

@@ -28,6 +28,7 @@ public sealed class HoldsTests
     {
         nameof(TapHoldGame) => run.Open<TapHoldGame>(),
         nameof(PissGame) => run.Open<PissGame>(),
+        nameof(JumpFillGame) => run.Open<JumpFillGame>(),
         _ => run.Open<TapTapGame>(),
     };
 
@@ -56,7 +57,8 @@ public sealed class HoldsTests
     [InlineData(nameof(TapHoldGame))]
     [InlineData(nameof(PissGame))]
     [InlineData(nameof(TapTapGame))]
-    public void A_game_left_open_when_its_scene_is_unloaded_pays_nothing(string name)
+    [InlineData(nameof(JumpFillGame))]
+    public void A_game_left_open_when_its_scene_is_unloaded_pays_nothing_and_takes_its_hint_along(string name)
     {
         using var run = Play(name);
         OpenGame(run, name);
@@ -64,7 +66,7 @@ public sealed class HoldsTests
         run.Scene.CallScene(SceneNames.Snake);
         run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.Snake && !Hub.LoadingScreen.IsRunning);
 
-        Assert.Equal(0, Hub.TotalCoins);
+        Assert.Equal((0, false), (Hub.TotalCoins, Hub.Tutorial.tapTapTut.IsActive));
     }
 
     [Fact]
