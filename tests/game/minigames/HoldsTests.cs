@@ -127,6 +127,25 @@ public sealed class HoldsTests
     }
 
     [Theory]
+    [InlineData(nameof(TapTapGame))]
+    [InlineData(nameof(JumpFillGame))]
+    public void A_tap_on_the_coin_counter_is_no_tap_in_the_game(string name)
+    {
+        var coinCounter = new Vector2(900, 1820);
+        using var run = Play(name);
+        OpenGame(run, name);
+        float openedAt = run.Scene.Director.Time;
+
+        run.Hand.Down(coinCounter);
+        bool isOverInterface = UIManager.IsPointerOverUIObject();
+        run.Hand.Up();
+        run.Session.Wait(1);
+
+        Assert.True(isOverInterface);
+        Assert.Equal((openedAt, false), (run.Scene.Director.Time, run.Find<JumpFillGame>()?.Progress.Fill > 0));
+    }
+
+    [Theory]
     [InlineData(0.95f, false)] // the bar must be fuller than that
     [InlineData(0.96f, true)]
     public void A_tap_jumps_only_on_a_bar_that_is_nearly_full(float fill, bool jumps)
