@@ -14,8 +14,15 @@ public sealed class HoldsTests
     /// <summary>Plays a game that the story closes by itself, as a player would, until the story has closed it.</summary>
     static void PlayUntilClosed(MiniGameRun run, Component game)
     {
+        const int MostTaps = 200;
+        const float SecondsBetweenTaps = 0.25f;
         if (game is TapTapGame)
-            while (game.IsRunning) run.Hand.Tap();
+            for (int taps = 0; game.IsRunning; taps++)
+            {
+                Assert.True(taps < MostTaps, "the story never closed the game");
+                run.Hand.Tap();
+                run.Session.Wait(SecondsBetweenTaps);
+            }
         else
         {
             run.Hand.Down(Hand.Scenery);
@@ -48,6 +55,8 @@ public sealed class HoldsTests
         run.Session.Wait(1);
 
         Assert.Equal((false, 100, false), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
+
+        // Opened and closed again, it pays again: once for each opening.
         game.Object.SwitchOn();
         game.Object.SwitchOff();
         Assert.Equal(200, Hub.TotalCoins);
@@ -182,11 +191,12 @@ public sealed class HoldsTests
         using var run = Play(nameof(JumpFillGame));
         var jump = run.Open<JumpFillGame>();
 
-        while (jump.IsRunning)
+        run.Session.WaitUntil(() =>
         {
             run.Hand.Tap();
             run.Session.Wait(0.3f);
-        }
+            return !jump.IsRunning;
+        });
         jump.Claim(true);
         run.Session.Wait(1);
 
