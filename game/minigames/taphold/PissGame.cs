@@ -19,7 +19,7 @@ public sealed class PissGame : Component
     public required SceneObject PeePS { get; init; }
 
     /// <summary>How many of the story's seconds the marking takes, so that the bar is full when it is done.</summary>
-    public float StorySeconds { get; init; } = 1;
+    public required float StorySeconds { get; init; }
 
     TimelinePlayer Director => Scene.Director;
 
