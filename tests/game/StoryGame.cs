@@ -22,10 +22,10 @@ sealed class StoryGame : IDisposable
     public Hand Hand => Player.Hand;
     public static UIManager Hub => UIManager.Instance;
 
-    /// <summary>Goes to a scene with a kitten, Jenny and this script.</summary>
-    public void Perform(string script)
+    /// <summary>Goes to a scene with a kitten, Jenny and this script, in the garden or another set.</summary>
+    public void Perform(string script, string set = "garden")
     {
-        string yaml = $"set: garden\ncast: {{cat: left, jenny: right}}\nnext: 2-Snake\nscript:\n{script}";
+        string yaml = $"set: {set}\ncast: {{cat: left, jenny: right}}\nnext: 2-Snake\nscript:\n{script}";
         Run.Scenes.Register("Test", root => Staging.Build(new Screenplay("Test", ContentNode.Parse("test.yaml", yaml)), root));
         Hub.ChangeEpisode();
         Hub.LoadingScreen.SetLoadingScreen("Test");

@@ -16,14 +16,15 @@ sealed class MiniGameRun : IDisposable
     readonly Network network = new() { IsReachable = true };
 
     /// <param name="script">The scene's script, such as "- play: FeedMilkGame\n- stay".</param>
-    public MiniGameRun(string script, int coins = 0)
+    /// <param name="set">Where it is played, for a game whose props stand on a set's marks.</param>
+    public MiniGameRun(string script, int coins = 0, string set = "garden")
     {
         Story = new StoryGame(run =>
         {
             run.Provide<IReachability>(network);
             run.Preferences.SetInt("COINS", coins);
         });
-        Story.Perform(script);
+        Story.Perform(script, set);
     }
 
     public StoryGame Story { get; }
