@@ -6,6 +6,9 @@ public sealed class RoadTests
 {
     const float Stroke = 300;
 
+    /// <summary>How far the van slides on once the brake is on.</summary>
+    const float VanSkid = 1.2f;
+
     /// <summary>The kick's bouncing wheel, a second and a half of the story, at a twentieth of its pace.</summary>
     const float SecondsOfTheSlowedRun = 40;
 
@@ -82,6 +85,12 @@ public sealed class RoadTests
 
         Assert.Equal((false, 100, false), (brake.IsRunning, Hub.TotalCoins, brake.CarBottomGO.IsOn));
         Assert.Equal((brake.NextClip, true), (game.Scene.Director.Timeline, brake.GameCamera!.IsOn));
+
+        // Once stopped, the van stays stopped: what the story did while the game ran is not played again.
+        var van = game.Scene.Object.Tree().First(part => part.Name == "van");
+        float stoppedAt = van.Position.X;
+        game.Session.Wait(4);
+        Assert.InRange(van.Position.X, stoppedAt, stoppedAt + VanSkid);
     }
 
     [Theory]
