@@ -45,7 +45,6 @@ public sealed class CarBrakeGame : MiniGame
 
     protected override void OnCreated()
     {
-        finish.Renew();
         UIManager.Instance.FadeScene.InSceneFade(StartGame);
     }
 

@@ -24,8 +24,13 @@ public sealed class TyreStopGame : Component
     {
         if (!Pointer.Pressed) return;
         UIGO.SwitchOff();
-        Hint.SwitchOff();
         SceneController.Director.Speed = OwnPace;
         Object.SwitchOff();
+    }
+
+    /// <summary>By the tap, or by the game that takes over from it.</summary>
+    protected override void OnDisabled()
+    {
+        if (!IsDestroyed) Hint.SwitchOff();
     }
 }

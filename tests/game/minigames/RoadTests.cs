@@ -149,6 +149,7 @@ public sealed class RoadTests
         var slowMotion = game.Open<TyreStopGame>();
         game.Session.WaitUntil(() => game.Find<CatKickGame>() is not null, seconds: SecondsOfTheSlowedRun);
 
-        Assert.Equal((false, false, 1f), (slowMotion.IsRunning, slowMotion.UIGO.IsOn, game.Scene.Director.Speed));
+        Assert.Equal((false, false, false), (slowMotion.IsRunning, slowMotion.UIGO.IsOn, Hub.Tutorial.tapTapTut.IsOn));
+        Assert.Equal((1f, true), (game.Scene.Director.Speed, Hub.Tutorial.LeftTut.IsRunning));
     }
 }
