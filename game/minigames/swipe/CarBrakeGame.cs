@@ -11,6 +11,8 @@ public sealed class CarBrakeGame : MiniGame
 
     readonly Once finish = new();
     Swipe initPos;
+
+    // Until the white fade has shown the footwell, strokes count for nothing.
     bool IsDone = true;
 
     /// <summary>What the story does once the van has stopped.</summary>
