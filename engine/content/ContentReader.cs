@@ -34,6 +34,8 @@ public sealed class ContentReader(ContentLibrary content, SceneObject? scope = n
     internal void Set(object target, ContentNode.Entry entry)
     {
         var member = Member.Of(target.GetType(), entry.Key);
+        // An optional object given no name is left out, so that a prefab's parameter may leave it to those that use it.
+        if (entry.Value is { IsText: true, Text: "" } && member.IsOptionalObject) return;
         member.Set(target, Read(member.Type, entry.Value));
     }
 

@@ -12,6 +12,9 @@ readonly record struct Member(MemberInfo Info)
 
     public bool MakesObjects => Info.IsDefined(typeof(MakesObjectsAttribute));
 
+    public bool IsOptionalObject =>
+        !Info.IsDefined(typeof(RequiredMemberAttribute)) && (Type == typeof(SceneObject) || Type.IsAssignableTo(typeof(Component)));
+
     public bool IsAsset => ContentReader.Implements(Type, typeof(IAsset<>));
 
     public static Member Of(Type type, ContentNode name) => new(

@@ -111,6 +111,14 @@ sealed class Take(Stage stage, Timeline timeline)
         branch.PlayOut();
     }
 
+    /// <summary>Plays these steps, and then stops: the rest of the script is left to the ways that have branched off.</summary>
+    public void Instead(ContentNode steps)
+    {
+        rest = [];
+        Then(take => take.End());
+        Then(steps);
+    }
+
     /// <summary>This way goes no further.</summary>
     public void End() => hasEnded = true;
 

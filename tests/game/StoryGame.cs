@@ -18,6 +18,9 @@ sealed class StoryGame : IDisposable
 
     public const string GardenWithJenny = "set: garden\ncast: {cat: left, jenny: right}";
 
+    /// <summary>The kitten and Jenny in another set.</summary>
+    public static string In(string set) => $"set: {set}\ncast: {{cat: left, jenny: right}}";
+
     public Session Session { get; }
     public Player Player { get; }
     public Run Run => Session.Run;

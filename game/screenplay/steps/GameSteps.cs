@@ -13,7 +13,10 @@ static class GameSteps
         take.Then(game.Required("script"));
     }
 
-    /// <summary>Makes the game's object and switches it on. The timeline then waits, unless the game plays on a "running" one.</summary>
+    /// <summary>
+    /// Makes the game's object and switches it on. The timeline then waits, unless the game plays on a "running" one. Running
+    /// steps of its own are what the story does while the game is played; the game's follow-up then carries it on from here.
+    /// </summary>
     public static void Open(Take take, ContentNode step)
     {
         take.Settle();
@@ -26,7 +29,12 @@ static class GameSteps
             if (scripts.Count != timelines.Count) throw steps.Error($"'{name.Text}' is {timelines.Count} timelines");
             foreach (var (timeline, script) in timelines.Zip(scripts)) take.Branch(timeline, script);
         }
-        SwitchOn(take, popup, holds: !take.Stage.Reader.Read(step, "running", false));
+        if (step["running"] is { IsList: true } meanwhile)
+        {
+            SwitchOn(take, popup, holds: false);
+            take.Instead(meanwhile);
+        }
+        else SwitchOn(take, popup, holds: !take.Stage.Reader.Read(step, "running", false));
     }
 
     public static void Close(Take take, ContentNode step)

@@ -9,7 +9,7 @@ namespace Mittenvale.Tests;
 /// <summary>What comes of a rewarded ad that a skip button asks for.</summary>
 public enum AdAnswer { Watched, ClosedEarly, NoAd }
 
-/// <summary>The whole game, in a scene that plays one mini-game with a kitten and Jenny in the garden.</summary>
+/// <summary>The whole game, in a scene that plays one mini-game with a kitten and Jenny, in the garden unless it says otherwise.</summary>
 sealed class MiniGameRun : IDisposable
 {
     const float SecondsOfAnAd = 5.5f, SecondsToAVerdict = 1.3f;
