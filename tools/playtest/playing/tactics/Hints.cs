@@ -5,11 +5,13 @@ static class Hints
 {
     static TutorialManager Tutorial => UIManager.Instance.Tutorial;
 
-    /// <summary>The way that a swipe hint points, if one is on the screen.</summary>
+    /// <summary>The way that a swipe hint points, once its hand has drawn the whole arrow.</summary>
     public static SwipeDirection? Shown() =>
-        Tutorial.RightTut.Object.IsActive ? SwipeDirection.Right
-        : Tutorial.LeftTut.Object.IsActive ? SwipeDirection.Left
-        : Tutorial.UpTut.Object.IsActive ? SwipeDirection.Up
-        : Tutorial.DownTut.Object.IsActive ? SwipeDirection.Down
+        IsShown(Tutorial.RightTut) ? SwipeDirection.Right
+        : IsShown(Tutorial.LeftTut) ? SwipeDirection.Left
+        : IsShown(Tutorial.UpTut) ? SwipeDirection.Up
+        : IsShown(Tutorial.DownTut) ? SwipeDirection.Down
         : null;
+
+    static bool IsShown(SwipeTut hint) => hint.IsRunning && hint.Arrow.Fill >= 1;
 }
