@@ -6,5 +6,10 @@ static partial class Tactics
     static IEnumerable<KeyValuePair<Type, Tactic>> Moments() =>
     [
         Play<TapToJumpGame>((hand, game) => hand.Tap()),
+        // Not as the watcher begins to turn, but once he has turned well away.
+        Play<FoodCafeLookGame>((hand, game) =>
+        {
+            if (game.UIGO.IsOn && game.IsLookingAway(game.HeatT.LocalAngles.Y + 30)) hand.Tap();
+        }),
     ];
 }
