@@ -11,5 +11,9 @@ static partial class Tactics
         {
             if (game.UIGO.IsOn && game.IsLookingAway(game.HeatT.LocalAngles.Y + 30)) hand.Tap();
         }),
+        Play<StreetLightGame>((hand, game) =>
+        {
+            if (game.UIGO.IsOn && game.Lights[^1].IsOn) hand.Press("Cross");
+        }),
     ];
 }
