@@ -15,5 +15,9 @@ static partial class Tactics
         {
             if (game.UIGO.IsOn && game.Lights[^1].IsOn) hand.Press("Cross");
         }),
+        Play<SlotMachineGame>((hand, game) =>
+        {
+            if (game.UIGO.IsOn && game.IsShowing && game.IsWinningLine) hand.Press("Stop");
+        }),
     ];
 }
