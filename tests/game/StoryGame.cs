@@ -22,10 +22,13 @@ sealed class StoryGame : IDisposable
     public Hand Hand => Player.Hand;
     public static UIManager Hub => UIManager.Instance;
 
-    /// <summary>Goes to a scene with a kitten, Jenny and this script.</summary>
-    public void Perform(string script)
+    public const string Garden = "set: garden\ncast: {cat: left, jenny: right}";
+
+    /// <summary>Goes to a scene with this script, by default in the garden with a kitten and Jenny.</summary>
+    /// <param name="stage">The scene's set and cast, such as "set: street\ncast: {cat: kerb}".</param>
+    public void Perform(string script, string stage = Garden)
     {
-        string yaml = $"set: garden\ncast: {{cat: left, jenny: right}}\nnext: 2-Snake\nscript:\n{script}";
+        string yaml = $"{stage}\nnext: 2-Snake\nscript:\n{script}";
         Run.Scenes.Register("Test", root => Staging.Build(new Screenplay("Test", ContentNode.Parse("test.yaml", yaml)), root));
         Hub.ChangeEpisode();
         Hub.LoadingScreen.SetLoadingScreen("Test");

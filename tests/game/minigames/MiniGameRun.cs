@@ -8,7 +8,7 @@ namespace Mittenvale.Tests;
 /// <summary>What comes of a rewarded ad that a skip button asks for.</summary>
 public enum AdAnswer { Watched, ClosedEarly, NoAd }
 
-/// <summary>The whole game, in a scene that plays one mini-game with a kitten and Jenny in the garden.</summary>
+/// <summary>The whole game, in a scene that plays one mini-game, by default with a kitten and Jenny in the garden.</summary>
 sealed class MiniGameRun : IDisposable
 {
     const float SecondsOfAnAd = 5.5f, SecondsToAVerdict = 1.3f;
@@ -16,14 +16,15 @@ sealed class MiniGameRun : IDisposable
     readonly Network network = new() { IsReachable = true };
 
     /// <param name="script">The scene's script, such as "- play: FeedMilkGame\n- stay".</param>
-    public MiniGameRun(string script, int coins = 0)
+    /// <param name="stage">The scene's set and cast, as <see cref="StoryGame.Perform"/> takes them.</param>
+    public MiniGameRun(string script, int coins = 0, string stage = StoryGame.Garden)
     {
         Story = new StoryGame(run =>
         {
             run.Provide<IReachability>(network);
             run.Preferences.SetInt("COINS", coins);
         });
-        Story.Perform(script);
+        Story.Perform(script, stage);
     }
 
     public StoryGame Story { get; }
