@@ -5,7 +5,11 @@ static partial class Tactics
 {
     static IEnumerable<KeyValuePair<Type, Tactic>> Moments() =>
     [
-        Play<TapToJumpGame>((hand, game) => hand.Tap()),
+        // Once the bar has run down a little, as a player who has just seen what it means.
+        Play<TapToJumpGame>((hand, game) =>
+        {
+            if (game.Progress.Fill < 0.5f) hand.Tap();
+        }),
         // Not as the watcher begins to turn, but once he has turned well away.
         Play<FoodCafeLookGame>((hand, game) =>
         {
