@@ -46,6 +46,7 @@ public sealed class FoodCafeLookGame : MiniGame
         else WrongMove.Pulse(CrossT, scale: 2, seconds: 0.4f);
     }
 
+    /// <summary>Whether a head turned by this yaw, in degrees, looks away from the cat.</summary>
     public bool IsLookingAway(float yaw)
     {
         if (yaw > 180) yaw -= 360;

@@ -22,9 +22,14 @@ public sealed class TapToJumpGame : MiniGame
         finish.Renew();
         UIGO.SwitchOn();
         UIManager.Instance.Tutorial.tapTapTut.SwitchOn();
-        Progress.KillTweens();
         Progress.Fill = 1;
         Progress.FillTo(0, SecondsToJump).Then(TooLate);
+    }
+
+    // Closed by the story before the bar ran out, it must not play the fall later.
+    protected override void OnDisabled()
+    {
+        if (!IsDestroyed) Progress.KillTweens();
     }
 
     protected override void OnStep()

@@ -13,7 +13,8 @@ static partial class Tactics
         // Not as the watcher begins to turn, but once he has turned well away.
         Play<FoodCafeLookGame>((hand, game) =>
         {
-            if (game.UIGO.IsOn && game.IsLookingAway(game.HeatT.LocalAngles.Y + 30)) hand.Tap();
+            float yaw = game.HeatT.LocalAngles.Y;
+            if (game.UIGO.IsOn && game.IsLookingAway(yaw - 20) && game.IsLookingAway(yaw + 20)) hand.Tap();
         }),
         Play<StreetLightGame>((hand, game) =>
         {
