@@ -65,9 +65,6 @@ sealed class Hand(Session session)
         }
     }
 
-    /// <summary>Waits with the finger up for the moment that a game shows, such as a light turning green.</summary>
-    public void WaitFor(Func<bool> moment, float seconds = 30) => session.WaitUntil(moment, seconds);
-
     /// <summary>Keeps a finger down until something happens.</summary>
     public void Hold(Func<bool> until, Vector2? point = null, float seconds = 30)
     {
