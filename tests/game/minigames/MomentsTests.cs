@@ -13,11 +13,15 @@ public sealed class MomentsTests
     static UIManager Hub => UIManager.Instance;
 
     [Fact]
-    public void A_jump_in_time_plays_the_leap_and_pays_once()
+    public void A_jump_in_time_plays_the_leap_and_pays_once_and_a_tap_on_the_interface_is_no_jump()
     {
         using var game = new MiniGameRun("- play: TapToJumpGame\n- finish", stage: Rooftop);
         var jump = game.Open<TapToJumpGame>();
+        var balance = game.Session.Run.Running<Panel>().ToList().First(panel => panel.Object.Name == "Balance").Object;
+
+        game.Hand.Tap(balance.ScreenArea.Center);
         game.Session.Wait(1.5f);
+        Assert.True(jump.IsRunning);
 
         game.Hand.Tap();
         game.Hand.Tap();
