@@ -8,7 +8,7 @@ namespace Mittenvale.Tests;
 /// <summary>What comes of a rewarded ad that a skip button asks for.</summary>
 public enum AdAnswer { Watched, ClosedEarly, NoAd }
 
-/// <summary>The whole game, in a scene that plays one mini-game with a kitten and Jenny in the garden.</summary>
+/// <summary>The whole game, in a scene that plays one mini-game: with a kitten and Jenny in the garden, or as it is rehearsed.</summary>
 sealed class MiniGameRun : IDisposable
 {
     const float SecondsOfAnAd = 5.5f, SecondsToAVerdict = 1.3f;
@@ -16,14 +16,20 @@ sealed class MiniGameRun : IDisposable
     readonly Network network = new() { IsReachable = true };
 
     /// <param name="script">The scene's script, such as "- play: FeedMilkGame\n- stay".</param>
-    public MiniGameRun(string script, int coins = 0)
+    public MiniGameRun(string script, int coins = 0) : this(coins) => Story.Perform(script);
+
+    MiniGameRun(int coins) => Story = new StoryGame(run =>
     {
-        Story = new StoryGame(run =>
-        {
-            run.Provide<IReachability>(network);
-            run.Preferences.SetInt("COINS", coins);
-        });
-        Story.Perform(script);
+        run.Provide<IReachability>(network);
+        run.Preferences.SetInt("COINS", coins);
+    });
+
+    /// <summary>The game by itself, in the set and with the cast of its file's rehearsal, for a game that needs its set.</summary>
+    public static MiniGameRun Rehearsing(string game)
+    {
+        var run = new MiniGameRun(coins: 0);
+        Rehearsal.Stage(run.Session.Run, game);
+        return run;
     }
 
     public StoryGame Story { get; }
