@@ -9,6 +9,7 @@ static partial class Tactics
         Play<DoorOpenGame>((hand, _) => hand.Drag(Hand.Scenery - Vector2.UnitX * 220, Hand.Scenery + Vector2.UnitX * 220, 0.8f)),
         Play<CatMilkGame>(LendAPaw),
         Play<BinoMiniGame>((_, _) => { }),
+        Play<ScissorParticleGame>((_, _) => { }),
     ];
 
     /// <summary>Drags each paw that is still out to the ring of its own name, which glows where the player can see it.</summary>
