@@ -1,7 +1,7 @@
 namespace Mittenvale.Game;
 
 /// <summary>
-/// A point that the player drags by its collider, such as a hand that the rig reaches for. It keeps its depth from the camera
+/// A point that the player drags by its collider, such as a paw that the rig reaches for. It keeps its depth from the camera
 /// while it is dragged, and the axes that are blocked keep the values that it had at first.
 /// </summary>
 public sealed class DragIKPoint : Component

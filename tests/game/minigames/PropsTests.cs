@@ -117,6 +117,7 @@ public sealed class PropsTests
         using var game = MiniGameRun.Rehearsing(nameof(BinoMiniGame));
         var look = game.Open<BinoMiniGame>();
         game.Skip(AdAnswer.Watched);
+        game.Session.WaitUntil(() => game.Logged("EpisodeEnd") > 0);
         game.Session.Wait(2);
 
         Assert.Equal((8, new Vector3(13, 17, 0), false, true), (look.CamT.FieldOfView, Rounded(look.CamT.Object.LocalAngles),
