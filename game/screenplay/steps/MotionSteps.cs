@@ -52,11 +52,12 @@ static class MotionSteps
         take.Spend(SecondsToTurn, step);
     }
 
+    /// <summary>Takes figures, and any other object of the scene, such as the set's "FridgeDoor".</summary>
     public static void Turn(Take take, ContentNode step)
     {
-        var (figure, angles) = (take.Stage.Figure(step.Subject), take.Stage.Reader.ReadAngles(step.Required("to")));
-        take.Timeline.Turn(take.Now, figure.Body, angles, step.Seconds ?? 0);
-        take[figure] = take[figure] with { Yaw = angles.Y, KeepsFacing = true };
+        var (figure, angles) = (take.Stage.FindFigure(step.Subject.Text), take.Stage.Reader.ReadAngles(step.Required("to")));
+        take.Timeline.Turn(take.Now, figure?.Body ?? take.Stage.Reader.Read<SceneObject>(step.Subject), angles, step.Seconds ?? 0);
+        if (figure is not null) take[figure] = take[figure] with { Yaw = angles.Y, KeepsFacing = true };
         take.Spend(step.Seconds ?? 0, step);
     }
 

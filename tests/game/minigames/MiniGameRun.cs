@@ -9,7 +9,7 @@ namespace Mittenvale.Tests;
 /// <summary>What comes of a rewarded ad that a skip button asks for.</summary>
 public enum AdAnswer { Watched, ClosedEarly, NoAd }
 
-/// <summary>The whole game, in a scene that plays one mini-game with a kitten and Jenny, in the garden unless it says otherwise.</summary>
+/// <summary>The whole game, in a scene that plays one mini-game: with a kitten and Jenny in the garden, or as it is rehearsed.</summary>
 sealed class MiniGameRun : IDisposable
 {
     const float SecondsOfAnAd = 5.5f, SecondsToAVerdict = 1.3f;
@@ -19,13 +19,20 @@ sealed class MiniGameRun : IDisposable
     /// <param name="script">The scene's script, such as "- play: FeedMilkGame\n- stay".</param>
     /// <param name="stage">The scene's set and cast, for a game that needs another than the garden, Jenny and the kitten.</param>
     public MiniGameRun(string script, int coins = 0, string stage = StoryGame.GardenWithJenny)
+        : this(coins) => Story.Perform(script, stage);
+
+    MiniGameRun(int coins) => Story = new StoryGame(run =>
     {
-        Story = new StoryGame(run =>
-        {
-            run.Provide<IReachability>(network);
-            run.Preferences.SetInt("COINS", coins);
-        });
-        Story.Perform(script, stage);
+        run.Provide<IReachability>(network);
+        run.Preferences.SetInt("COINS", coins);
+    });
+
+    /// <summary>The game by itself, in the set and with the cast of its file's rehearsal, for a game that needs its set.</summary>
+    public static MiniGameRun Rehearsing(string game)
+    {
+        var run = new MiniGameRun(coins: 0);
+        Rehearsal.Stage(run.Session.Run, game);
+        return run;
     }
 
     public StoryGame Story { get; }

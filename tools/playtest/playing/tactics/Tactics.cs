@@ -10,7 +10,8 @@ delegate bool Tactic(Hand hand, Component game);
 /// </summary>
 static partial class Tactics
 {
-    static readonly Dictionary<Type, Tactic> ByGame = new([.. TapAndHold(), .. Holds(), .. Swipes(), .. Road(), .. Arrows(), .. Moments()]);
+    static readonly Dictionary<Type, Tactic> ByGame =
+        new([.. TapAndHold(), .. Holds(), .. Props(), .. Swipes(), .. Road(), .. Arrows(), .. Moments()]);
 
     public static IEnumerable<Type> Games => ByGame.Keys;
 
