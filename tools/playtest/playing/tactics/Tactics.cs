@@ -9,7 +9,7 @@ delegate void Tactic(Hand hand, Component game);
 /// </summary>
 static partial class Tactics
 {
-    static readonly Dictionary<Type, Tactic> ByGame = new([.. TapAndHold()]);
+    static readonly Dictionary<Type, Tactic> ByGame = new([.. TapAndHold(), .. Chase()]);
 
     public static IEnumerable<Type> Games => ByGame.Keys;
 

@@ -1,0 +1,114 @@
+using Mittenvale.Game;
+using static Mittenvale.Game.SwipeDirection;
+
+namespace Mittenvale.Tests;
+
+public sealed class ChaseTests
+{
+    const float Reach = 300;
+
+    static UIManager Hub => UIManager.Instance;
+
+    static Vector2 Way(SwipeDirection direction) => Reach * direction switch
+    {
+        Left => -Vector2.UnitX,
+        Right => Vector2.UnitX,
+        Down => -Vector2.UnitY,
+        _ => Vector2.UnitY,
+    };
+
+    static void SwipeAndWait(MiniGameRun game, SwipeDirection direction)
+    {
+        game.Swipe(Way(direction));
+        game.Session.Wait(2);
+    }
+
+    [Fact]
+    public void Each_rat_is_caught_by_a_swipe_towards_it_and_the_last_pays_once_and_lets_the_story_on()
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+        var cat = chase.CatAnim.Object;
+
+        SwipeAndWait(game, Down);
+        Assert.Equal((0f, 1f, 1.2f), (Size(chase.Rats[0]), Size(chase.Rats[1]), Size(cat)));
+        Assert.Equal(chase.Rats[0].LocalPosition.X, cat.LocalPosition.X, 2);
+
+        SwipeAndWait(game, Left);
+        SwipeAndWait(game, Up);
+        Assert.Equal((false, 100), (chase.IsRunning, Hub.TotalCoins));
+        Assert.True(chase.MainCam.IsOn);
+
+        game.Session.Wait(4);
+        Assert.Equal((1f, false), (Size(cat), chase.Rats[2].IsOn));
+        chase.OnClaim(true);
+        Assert.Equal(100, Hub.TotalCoins);
+    }
+
+    [Theory]
+    [InlineData(Up)]
+    [InlineData(Left)]
+    [InlineData(Right)]
+    [InlineData(null)]
+    public void A_wrong_way_or_a_tap_shows_the_cross_and_leaves_the_rat_where_it_is(SwipeDirection? direction)
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+
+        if (direction is { } way) game.Swipe(Way(way));
+        else game.Hand.Tap();
+
+        Assert.True(chase.CrossSign.IsTweening);
+        game.Session.Wait(2);
+        Assert.Equal((true, 1f, 0f), (chase.IsRunning, Size(chase.Rats[0]), Size(chase.CrossSign)));
+
+        SwipeAndWait(game, Down);
+        Assert.Equal(0, Size(chase.Rats[0]));
+    }
+
+    [Fact]
+    public void Swipes_while_the_cat_pounces_are_ignored()
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+
+        game.Swipe(Way(Down));
+        game.Swipe(Way(Left));
+        game.Swipe(Way(Up));
+        game.Session.Wait(3);
+
+        Assert.Equal((0f, 1f, 1f), (Size(chase.Rats[0]), Size(chase.Rats[1]), Size(chase.Rats[2])));
+        Assert.False(chase.CrossSign.IsTweening);
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skip_clears_the_cellar_without_coins_only_once_the_ad_has_paid(AdAnswer answer, bool staysOpen)
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+
+        game.Skip(answer);
+
+        Assert.Equal((staysOpen, !staysOpen, 0), (chase.IsRunning, chase.MainCam.IsOn, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void A_skip_during_the_last_pounce_pays_nothing_when_the_rat_is_caught()
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+        SwipeAndWait(game, Down);
+        SwipeAndWait(game, Left);
+
+        game.Swipe(Way(Up));
+        chase.OnClaim(true);
+        game.Session.Wait(3);
+
+        Assert.Equal((false, 0), (chase.IsRunning, Hub.TotalCoins));
+    }
+
+    static float Size(SceneObject thing) => MathF.Round(thing.LocalScale.X, 2);
+}
