@@ -110,5 +110,39 @@ public sealed class ChaseTests
         Assert.Equal((false, 0), (chase.IsRunning, Hub.TotalCoins));
     }
 
+    public static TheoryData<string, SwipeDirection> OneSwipe => new()
+    {
+        { nameof(SwipeRightGame), Right },
+        { nameof(SwipeLeftGame), Left },
+        { nameof(SwipeUpGame), Up },
+        { nameof(SwipeDownGame), Down },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneSwipe))]
+    public void A_one_swipe_game_passes_over_taps_and_other_ways_and_pays_once_for_its_own(string name, SwipeDirection wanted)
+    {
+        using var game = new MiniGameRun($"- play: {name}\n- stay");
+        var swiping = game.Open<OneSwipeGame>();
+        Assert.True(game.Scene.Director.IsPaused);
+
+        game.Hand.Tap();
+        foreach (var other in Enum.GetValues<SwipeDirection>().Where(way => !Swipe.Goes(Way(way), wanted))) game.Swipe(Way(other));
+        Assert.Equal((true, 0), (swiping.IsRunning, Hub.TotalCoins));
+
+        game.Swipe(Way(wanted));
+        game.Swipe(Way(wanted));
+        Assert.Equal((false, false, 100), (swiping.IsRunning, game.Scene.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void The_up_swipe_says_its_hint_in_the_players_language_and_the_down_swipe_as_the_scene_wrote_it()
+    {
+        using (var game = new MiniGameRun("- play: SwipeUpGame\n- stay"))
+            Assert.Equal(LocalizationManager.GetText("Game_LiftTheCrate"), game.Open<SwipeUpGame>().TTut.Text);
+        using (var game = new MiniGameRun("- play: SwipeDownGame\n  with: {hint: Ring it!}\n- stay"))
+            Assert.Equal("Ring it!", game.Open<SwipeDownGame>().TTut.Text);
+    }
+
     static float Size(SceneObject thing) => MathF.Round(thing.LocalScale.X, 2);
 }

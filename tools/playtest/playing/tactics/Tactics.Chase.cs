@@ -10,6 +10,10 @@ static partial class Tactics
             if (TowardTheNextRat(game) is { } way) hand.Swipe(way);
             else hand.SlideTo(Hand.Scenery);
         }),
+        Play<SwipeRightGame>((hand, _) => hand.Swipe(SwipeDirection.Right)),
+        Play<SwipeLeftGame>((hand, _) => hand.Swipe(SwipeDirection.Left)),
+        Play<SwipeUpGame>((hand, _) => hand.Swipe(SwipeDirection.Up)),
+        Play<SwipeDownGame>((hand, _) => hand.Swipe(SwipeDirection.Down)),
     ];
 
     /// <summary>Where a player would swipe: from the cat, toward the nearest rat that has not begun to vanish.</summary>
