@@ -35,7 +35,7 @@ public sealed class ChaseTests
         Assert.Equal(chase.Rats[0].LocalPosition.X, cat.LocalPosition.X, 2);
 
         SwipeAndWait(game, Left);
-        SwipeAndWait(game, Up);
+        SwipeAndWait(game, Down);
         Assert.Equal((false, 100), (chase.IsRunning, Hub.TotalCoins));
         Assert.True(chase.MainCam.IsOn);
 
@@ -74,7 +74,7 @@ public sealed class ChaseTests
 
         game.Swipe(Way(Down));
         game.Swipe(Way(Left));
-        game.Swipe(Way(Up));
+        game.Swipe(Way(Down));
         game.Session.Wait(3);
 
         Assert.Equal((0f, 1f, 1f), (Size(chase.Rats[0]), Size(chase.Rats[1]), Size(chase.Rats[2])));
@@ -103,7 +103,7 @@ public sealed class ChaseTests
         SwipeAndWait(game, Down);
         SwipeAndWait(game, Left);
 
-        game.Swipe(Way(Up));
+        game.Swipe(Way(Down));
         chase.OnClaim(true);
         game.Session.Wait(3);
 
