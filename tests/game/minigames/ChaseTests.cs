@@ -1,4 +1,5 @@
 using Mittenvale.Game;
+using Mittenvale.Playtest;
 using static Mittenvale.Game.SwipeDirection;
 
 namespace Mittenvale.Tests;
@@ -30,7 +31,9 @@ public sealed class ChaseTests
         var chase = game.Open<ChaseOutGame>();
         var cat = chase.CatAnim.Object;
 
-        SwipeAndWait(game, Down);
+        // Over the hint's hand, which shows the way and must not stand in it.
+        game.Swipe(Way(Down), from: Screen.Center - new Vector2(0, 300));
+        game.Session.Wait(2);
         Assert.Equal((0f, 1f, 1.2f), (Size(chase.Rats[0]), Size(chase.Rats[1]), Size(cat)));
         Assert.Equal(chase.Rats[0].LocalPosition.X, cat.LocalPosition.X, 2);
 
@@ -67,6 +70,20 @@ public sealed class ChaseTests
     }
 
     [Fact]
+    public void A_second_wrong_way_while_the_cross_swells_leaves_it_to_shrink_on_time()
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+
+        game.Swipe(Way(Up));
+        game.Session.Wait(0.5f);
+        game.Swipe(Way(Right));
+        game.Session.Wait(0.6f);
+
+        Assert.Equal((false, 0f), (chase.CrossSign.IsTweening, Size(chase.CrossSign)));
+    }
+
+    [Fact]
     public void Swipes_while_the_cat_pounces_are_ignored()
     {
         using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
@@ -81,6 +98,23 @@ public sealed class ChaseTests
         Assert.False(chase.CrossSign.IsTweening);
     }
 
+    [Fact]
+    public void A_swipe_that_begins_while_the_cat_eats_is_measured_from_its_own_start()
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+        game.Swipe(Way(Down));
+        game.Session.Wait(1.2f);
+
+        var start = Hand.Scenery + Way(Right) * 2;
+        game.Hand.Down(start);
+        game.Hand.SlideTo(start + Way(Left), seconds: 0.6f);
+        game.Hand.Up();
+        game.Session.Wait(2);
+
+        Assert.Equal((0f, false), (Size(chase.Rats[1]), chase.CrossSign.IsTweening));
+    }
+
     [Theory]
     [InlineData(AdAnswer.Watched, false)]
     [InlineData(AdAnswer.ClosedEarly, true)]
@@ -93,6 +127,17 @@ public sealed class ChaseTests
         game.Skip(answer);
 
         Assert.Equal((staysOpen, !staysOpen, 0), (chase.IsRunning, chase.MainCam.IsOn, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void Pressing_the_skip_button_is_no_wrong_way()
+    {
+        using var game = new MiniGameRun("- play: ChaseOutGame\n- stay");
+        var chase = game.Open<ChaseOutGame>();
+
+        game.Hand.Press("Skip");
+
+        Assert.False(chase.CrossSign.IsTweening);
     }
 
     [Fact]
