@@ -72,6 +72,7 @@ public sealed class ChaseOutGame : Component
         HapticsManager.Instance.TriggerHeavyImpact();
         SoundManager.Instance.PlayMeow();
         CatAnim.SetTrigger("Jump");
+        TakeFright(rat);
 
         Cat.LocalMoveXTo(to.X, SecondsToPounce).Eased(Ease.InOutSine);
         Cat.LocalMoveZTo(to.Z, SecondsToPounce).Eased(Ease.InOutSine);
@@ -101,6 +102,13 @@ public sealed class ChaseOutGame : Component
         if (!finish.Spend()) return;
         UIManager.Instance.UpdateCoins(Prize);
         HandBack();
+    }
+
+    /// <summary>The rat that is pounced on trembles, and none of them looks pleased with itself any longer.</summary>
+    static void TakeFright(SceneObject rat)
+    {
+        rat.Find<Animator>()?.Play("tremble");
+        rat.FindBelow<Face>()?.Mood = "scared";
     }
 
     void WrongWay()
