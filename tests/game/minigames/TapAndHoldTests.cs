@@ -43,8 +43,10 @@ public sealed class TapAndHoldTests
         var feeding = game.Open<FeedMilkGame>();
         game.Hold(3.2f);
         feeding.OnClaim(true);
-        game.Session.Wait(1);
 
+        // The analytics are written on another thread, in the order of the events.
+        game.Session.WaitUntil(() => game.Logged("EpisodeEnd") > 0);
+        game.Session.Wait(1);
         Assert.Equal((100, 1), (Hub.TotalCoins, game.Logged("EpisodeEnd")));
     }
 }
