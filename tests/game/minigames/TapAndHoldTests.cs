@@ -91,8 +91,8 @@ public sealed class TapAndHoldTests
         var feeding = game.Open<FeedMilkGame>();
         game.Hold(3.2f);
         feeding.OnClaim(true);
-        game.Session.Wait(1);
 
+        game.Session.Wait(1);
         Assert.Equal((100, 1), (Hub.TotalCoins, game.Logged("EpisodeEnd")));
     }
 }
