@@ -10,6 +10,15 @@ public sealed class TutorialManager : Component
     public required SceneObject DragTut { get; init; }
     public required SceneObject tapTapTut { get; init; }
 
+    /// <summary>The hand that draws a swipe this way.</summary>
+    public SwipeTut SwipeHint(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Right => RightTut,
+        SwipeDirection.Left => LeftTut,
+        SwipeDirection.Up => UpTut,
+        _ => DownTut,
+    };
+
     public void HideAllTut()
     {
         foreach (var swipe in (ReadOnlySpan<SwipeTut>)[RightTut, LeftTut, UpTut, DownTut]) swipe.HideTut();

@@ -74,7 +74,7 @@ public sealed class GrowCatGame : Component
         // Swipes made ahead of the growing leave no stage to hint at.
         if (tutCount >= Stages.Length) return;
         TutGo[tutCount].SwitchOn();
-        HintFor(Stages[tutCount].Swipe).StartTut();
+        Hints.SwipeHint(Stages[tutCount].Swipe).StartTut();
     }
 
     void Grow(int stage)
@@ -82,7 +82,7 @@ public sealed class GrowCatGame : Component
         var (direction, clip, scale, fieldOfView, age) = Stages[stage];
         TutGo[stage].SwitchOff();
         SoundManager.Instance.PlaySwipe();
-        HintFor(direction).HideTut();
+        Hints.SwipeHint(direction).HideTut();
         CatAnim.SetTrigger("Grow");
         CatAnim.Play(clip);
         if (fieldOfView is { } wider) Cam.ZoomTo(wider, SecondsToGrow);
@@ -131,14 +131,6 @@ public sealed class GrowCatGame : Component
         UIManager.Instance.UpdateCoins(Prize);
         After(SecondsToFinish, () => CallNewScene(true));
     }
-
-    static SwipeTut HintFor(SwipeDirection direction) => direction switch
-    {
-        SwipeDirection.Right => Hints.RightTut,
-        SwipeDirection.Left => Hints.LeftTut,
-        SwipeDirection.Up => Hints.UpTut,
-        _ => Hints.DownTut,
-    };
 
     /// <param name="Clip">What the cat does as it grows: the state that "Grow" leads to at this stage.</param>
     /// <param name="FieldOfView">The camera widens to keep a bigger cat in view.</param>

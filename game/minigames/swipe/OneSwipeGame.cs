@@ -16,20 +16,7 @@ public abstract class OneSwipeGame : Component
 
     protected abstract SwipeDirection Direction { get; }
 
-    SwipeTut Hint
-    {
-        get
-        {
-            var hints = UIManager.Instance.Tutorial;
-            return Direction switch
-            {
-                SwipeDirection.Left => hints.LeftTut,
-                SwipeDirection.Right => hints.RightTut,
-                SwipeDirection.Up => hints.UpTut,
-                _ => hints.DownTut,
-            };
-        }
-    }
+    SwipeTut Hint => UIManager.Instance.Tutorial.SwipeHint(Direction);
 
     protected override void OnCreated()
     {
