@@ -62,11 +62,12 @@ public sealed class VideoDecoderTests : IClassFixture<VideoDecoderTests.Clip>, I
         player.Play(MakeClip("clip.mp4"), square);
 
         game.StepUntil(() => events is ["began", "ended", "began"]);
-        game.Step(20);
-        Assert.NotEmpty(FfmpegsOfOurs());
+
+        // The second round's decoder is started from another thread, which a busy machine may keep waiting.
+        game.StepUntil(() => FfmpegsOfOurs().Any());
 
         game.Run.Dispose();
-        Assert.Empty(FfmpegsOfOurs());
+        Assert.True(SpinWait.SpinUntil(() => FfmpegsOfOurs().Length == 0, TimeSpan.FromSeconds(10)), "a decoder outlived its player");
     }
 
     [Theory]
@@ -174,18 +175,20 @@ public sealed class VideoDecoderTests : IClassFixture<VideoDecoderTests.Clip>, I
 
     /// <summary>The ffmpeg processes that this test process started and that have not ended.</summary>
     static int[] FfmpegsOfOurs() =>
-        [.. Process.GetProcessesByName("ffmpeg").Select(process => process.Id).Where(id => ParentOf(id) == Environment.ProcessId)];
+        [.. Process.GetProcessesByName("ffmpeg").Select(process => process.Id).Where(id => IsLiveChildOfOurs(id))];
 
-    static int ParentOf(int id)
+    /// <summary>A process that has been killed lingers as a zombie until its parent hears of it; it has ended all the same.</summary>
+    static bool IsLiveChildOfOurs(int id)
     {
         try
         {
             string stat = File.ReadAllText($"/proc/{id}/stat");
-            return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return fields[0] != "Z" && int.Parse(fields[1]) == Environment.ProcessId;
         }
         catch (IOException)
         {
-            return 0;
+            return false;
         }
     }
 
