@@ -20,6 +20,7 @@ public sealed partial class UIManager : Component
     public required ChoiceSelection ChoiceSelection { get; init; }
     public required EpisodeScreen EpisodeScreen { get; init; }
     public required EpisodeFinishScreen EpisodeFinishScreen { get; init; }
+    public required NewItemUnlockScreen NewItemUnlockScreen { get; init; }
     public required SceneSwitchText SwitchText { get; init; }
     public required NoInternetScreen NoInternetScreen { get; init; }
     public required SettingScreen SettingScreen { get; init; }

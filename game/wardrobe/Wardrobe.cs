@@ -1,7 +1,9 @@
+using System.Collections;
+
 namespace Mittenvale.Game;
 
-/// <summary>All the items, in the order in which they are offered.</summary>
-public sealed class Wardrobe(IReadOnlyList<ItemData> items) : IAsset<Wardrobe>
+/// <summary>All the items, in the order in which they are offered. Some positions have roles of their own.</summary>
+public sealed class Wardrobe(IReadOnlyList<ItemData> items) : IAsset<Wardrobe>, IReadOnlyList<ItemData>
 {
     const int CoatPosition = 2;
 
@@ -10,6 +12,22 @@ public sealed class Wardrobe(IReadOnlyList<ItemData> items) : IAsset<Wardrobe>
     /// <summary>The one item that is a coat of fur, rather than a garment.</summary>
     public ItemData Coat => items[CoatPosition];
 
+    public int Count => items.Count;
+
+    public ItemData this[int position] => items[position];
+
+    /// <summary>The position of the first item with this status.</summary>
+    public int? FirstWith(ItemStatus status)
+    {
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Status() == status) return i;
+        return null;
+    }
+
     public static Wardrobe Load(ContentLibrary content, string name) =>
         new(new ContentReader(content).Read<ItemData[]>(content.Document(name)));
+
+    public IEnumerator<ItemData> GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

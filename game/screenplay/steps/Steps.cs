@@ -45,6 +45,8 @@ static class Steps
         ["open"] = new(GameSteps.Open, "running", "timelines"),
         ["close"] = new(GameSteps.Close),
         ["again"] = new(GameSteps.Again),
+
+        ["item"] = new(WardrobeSteps.Item),
     };
 
     public static void Write(Take take, ContentNode written)

@@ -23,7 +23,7 @@ sealed class Player(Session session)
     static readonly TimeSpan LongestBoot = TimeSpan.FromSeconds(30);
 
     /// <summary>Buttons that are pressed whenever they can be.</summary>
-    static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "No thanks", "Start story"];
+    static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "Get it", "No thanks", "Start story"];
 
     readonly HashSet<string> optionsThatFailed = [];
     Scene? scene;
