@@ -94,7 +94,6 @@ public sealed class NewItemUnlockScreen : Component
         Cancel(ShowNothanks);
         Own();
         Celebrate();
-        Run.Running<CatClothManager>().Latest?.UpdateItems();
         After(CloseAfterUnlock, CloseScreen);
     }
 

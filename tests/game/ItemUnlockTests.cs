@@ -6,6 +6,9 @@ public sealed class ItemUnlockTests
 {
     const float SecondsToFill = 3.3f, SecondsToNoThanks = 2.1f;
 
+    /// <summary>Both analytics services hear of an item that is got.</summary>
+    const int TimesLogged = 2;
+
     static UIManager Hub => UIManager.Instance;
     static NewItemUnlockScreen Screen => Hub.NewItemUnlockScreen;
     static Wardrobe Items => Screen.ItemDatas;
@@ -60,7 +63,7 @@ public sealed class ItemUnlockTests
         run.Hand.Press("Get it");
         Assert.Equal([ItemStatus.Offered, ItemStatus.Offered, ItemStatus.Owned], Items.Take(3).Select(item => item.Status()));
         Assert.Equal(0, Progress);
-        Assert.Equal(1, run.Logged("GetNewItem:Tuxedo"));
+        Assert.Equal(TimesLogged, run.Logged("GetNewItem:Tuxedo"));
 
         run.Session.WaitUntil(() => Hub.SceneText.Object.IsOn);
         Assert.False(Screen.Object.IsOn);
@@ -93,7 +96,7 @@ public sealed class ItemUnlockTests
         run.Session.Wait(2);
         Assert.Equal((status, isStillOpen), (Items[0].Status(), Screen.Object.IsOn));
         if (isStillOpen) Assert.Equal(buttonsAfter, Showing());
-        Assert.Equal(answer == AdAnswer.Watched ? 1 : 0, run.Logged("GetNewItem:Bow Tie"));
+        Assert.Equal(answer == AdAnswer.Watched ? TimesLogged : 0, run.Logged("GetNewItem:Bow Tie"));
     }
 
     [Fact]
