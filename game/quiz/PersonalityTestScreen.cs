@@ -219,7 +219,7 @@ public sealed class PersonalityTestScreen : Component
 
     void ShowResult()
     {
-        Dots[^1].Sprite = DoneSprite;
+        Dots[Test.QuestionCount - 1].Sprite = DoneSprite;
         if (IsTrueFalse)
         {
             foreach (var (i, row) in resultViews.Index())
