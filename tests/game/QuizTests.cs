@@ -19,7 +19,8 @@ public sealed class QuizTests
             Assert.Equal(Text(questions[i].Ques), Quiz.tQues.Text);
             Assert.Equal(questions[i].Answers.Select(Text), Quiz.tAnswers.Select(label => label.Text));
             Assert.All(Quiz.iAns, image => Assert.Same(Quiz.NormalSprite, image.Sprite));
-            Texture[] dots = [.. Enumerable.Repeat(Quiz.DoneSprite, i), Quiz.SelectSprite, .. Enumerable.Repeat(Quiz.NoAnsSprite, questions.Count - 1 - i)];
+            int ahead = questions.Count - 1 - i;
+            Texture[] dots = [.. Enumerable.Repeat(Quiz.DoneSprite, i), Quiz.SelectSprite, .. Enumerable.Repeat(Quiz.NoAnsSprite, ahead)];
             Assert.Equal(dots, Quiz.Dots.Select(dot => dot.Sprite).Take(questions.Count));
 
             run.Hand.Press(Quiz.iAns[answer].Object);
@@ -62,7 +63,8 @@ public sealed class QuizTests
             if (i >= statements) continue;
             bool verdict = test.QuesAnsTFDatas[i].Answer;
             Assert.Equal(($"{i + 1}", Text(test.QuesAnsTFDatas[i].Ques)), (row.tIndex.Text, row.tQues.Text));
-            Assert.Equal(verdict ? (row.True, new Color(0, 1, 0)) : (row.False, new Color(1, 0, 0)), (row.ResultICon.Sprite, row.ResultICon.Color));
+            var (icon, tint) = verdict ? (row.True, new Color(0, 1, 0)) : (row.False, new Color(1, 0, 0));
+            Assert.Equal((icon, tint), (row.ResultICon.Sprite, row.ResultICon.Color));
         }
     }
 
