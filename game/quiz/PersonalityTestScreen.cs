@@ -2,19 +2,13 @@ namespace Mittenvale.Game;
 
 /// <summary>
 /// A short personality test about the cat, one question at a time under a row of progress dots. It ends on a result that stays
-/// blurred until a rewarded ad reveals it. Answers only move the test on: the result is the one written with the test.
+/// blurred until a rewarded ad reveals it. Answers only move the test on: the result is the one written with the test. How the
+/// questions come and go is in a file of its own.
 /// </summary>
-public sealed class PersonalityTestScreen : Component
+public sealed partial class PersonalityTestScreen : Component
 {
     const string Placement = "PersonalityTest";
-    const float PulseScale = 1.2f, PulseSeconds = 0.2f;
-    const int PulseTimes = 2;
-    const float SecondsToLookAtAnswer = 1.5f, SecondsBetweenQuestions = 0.8f;
-    const float PanelSeconds = 0.5f, AnswerSeconds = 0.3f, VerdictSeconds = 0.4f;
-    const float AnswerStagger = 0.2f;
-
-    /// <summary>Far enough to either side to be off the canvas, whatever the width of a panel.</summary>
-    const float Offstage = 1500;
+    const float SecondsToLookAtAnswer = 1.5f;
 
     /// <summary>An ad's result comes a second after it closes, or never if it fails. Game time stands still under the ad.</summary>
     const float LongestWaitForAd = 2;
@@ -168,55 +162,6 @@ public sealed class PersonalityTestScreen : Component
         IsAnsGiven = false;
     }
 
-    void InEffect()
-    {
-        Dots[CurrentQue].Sprite = SelectSprite;
-        Pulse(Dots[CurrentQue].Object);
-        if (CurrentQue > 0) Dots[CurrentQue - 1].Sprite = DoneSprite;
-
-        PutOffstage();
-        if (IsTrueFalse)
-        {
-            StatementPanel.LocalMoveXTo(0, PanelSeconds).Eased(Ease.OutCirc);
-            foreach (var verdict in (SceneObject[])[TrueRT, FalseRT]) verdict.ScaleTo(1, VerdictSeconds).Eased(Ease.OutBack);
-            return;
-        }
-        QuestionPanel.LocalMoveXTo(0, PanelSeconds).Eased(Ease.OutCirc);
-        foreach (var (i, answer) in iAns.Index())
-            answer.Object.LocalMoveXTo(0, AnswerSeconds).After(AnswerStagger * (i + 1)).Eased(Ease.OutCirc);
-    }
-
-    void OutEffect()
-    {
-        CurrentQue++;
-        if (IsTrueFalse)
-        {
-            StatementPanel.LocalMoveXTo(-Offstage, PanelSeconds);
-            foreach (var verdict in (SceneObject[])[TrueRT, FalseRT]) verdict.ScaleTo(0, VerdictSeconds);
-        }
-        else
-        {
-            QuestionPanel.LocalMoveXTo(-Offstage, PanelSeconds);
-            foreach (var (i, answer) in iAns.Index()) answer.Object.LocalMoveXTo(-Offstage, AnswerSeconds).After(AnswerStagger * (i + 1));
-        }
-        After(SecondsBetweenQuestions, SetupQue);
-    }
-
-    /// <summary>Each question comes in from the right, and leaves to the left.</summary>
-    void PutOffstage()
-    {
-        foreach (var part in (SceneObject[])[QuestionPanel, StatementPanel, .. iAns.Select(answer => answer.Object)])
-        {
-            part.KillTweens();
-            part.LocalPosition = part.LocalPosition with { X = Offstage };
-        }
-        foreach (var verdict in (SceneObject[])[TrueRT, FalseRT])
-        {
-            verdict.KillTweens();
-            verdict.LocalScale = Vector3.Zero;
-        }
-    }
-
     void ShowResult()
     {
         Dots[Test.QuestionCount - 1].Sprite = DoneSprite;
@@ -259,6 +204,4 @@ public sealed class PersonalityTestScreen : Component
         WhenClosed = null;
         Object.SwitchOff();
     }
-
-    static void Pulse(SceneObject target) => target.ScaleTo(PulseScale, PulseSeconds).Yoyo().Times(PulseTimes);
 }
