@@ -24,6 +24,7 @@ public sealed partial class UIManager : Component
     public required SceneSwitchText SwitchText { get; init; }
     public required NoInternetScreen NoInternetScreen { get; init; }
     public required SettingScreen SettingScreen { get; init; }
+    public required PersonalityTestScreen PersonalityTestScreen { get; init; }
     public required TutorialManager Tutorial { get; init; }
     public required SceneObject FailedScreen { get; init; }
 

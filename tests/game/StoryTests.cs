@@ -182,6 +182,7 @@ public sealed class StoryTests
     [InlineData("- signal: PlayConfeti", "'PlayConfeti'")]
     [InlineData("- {move: cat, to: moon}", "'moon'")]
     [InlineData("- goto: 99-Nowhere", "'99-Nowhere'")]
+    [InlineData("- quiz: nowhere", "quiz/nowhere")]
     [InlineData("- choice: [{option: A, premium: true}, {option: B, premium: true}]", "free")]
     [InlineData("- wait: 1", "never ends")]
     public void A_mistake_in_a_screenplay_names_its_file_and_line(string step, string complaint)

@@ -8,6 +8,7 @@ static class Steps
         ["caption"] = new(SpokenSteps.Caption),
         ["choice"] = new(SpokenSteps.Choose, "ask"),
         ["naming"] = new(SpokenSteps.Naming),
+        ["quiz"] = new(QuizSteps.Quiz),
 
         ["shot"] = new(CameraSteps.Frame, "glide", "side", "above", "lines"),
         ["light"] = new(EffectSteps.Light),

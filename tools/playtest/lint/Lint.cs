@@ -22,6 +22,7 @@ static class Lint
         var texts = new TextLint(MittenvaleStories.TextsOf(content), fonts, report);
         texts.CheckTable();
         texts.CheckScreens(UIManager.Instance.Object);
+        texts.CheckQuiz(UIManager.Instance.PersonalityTestScreen);
         foreach (var screenplay in Screenplay.AllIn(content))
             Try(report, () => CheckScene(root => Staging.Build(screenplay, root), root => texts.CheckStory(screenplay, root)));
         Try(report, () => CheckScene(root => content.Load<Prefab>("scenes/home").Instantiate(root), texts.CheckScreens));

@@ -43,6 +43,33 @@ sealed partial class TextLint(StringTable table, Fonts fonts, LintReport report)
         }
     }
 
+    /// <summary>Every text of every test, in the label that shows it.</summary>
+    public void CheckQuiz(PersonalityTestScreen quiz)
+    {
+        foreach (var test in quiz.personalityTestDatas)
+        {
+            Check(test.Title, quiz.tTitle);
+            Check(test.Result, quiz.tResultMCQ);
+            foreach (var question in test.QuesAnsMCQDatas)
+            {
+                Check(question.Ques, quiz.tQues);
+                foreach (string answer in question.Answers) Check(answer, quiz.tAnswers[0]);
+            }
+            foreach (var statement in test.QuesAnsTFDatas)
+            {
+                Check(statement.Ques, quiz.tQueTF);
+                Check(statement.Ques, quiz.resultViews[0].tQues);
+            }
+        }
+
+        void Check(string key, Label label)
+        {
+            if (key is "") return;
+            if (table.Entries.TryGetValue(key, out var entry)) CheckFit(entry.Place, key, label);
+            else report.Errors.Add($"a quiz asks for the text '{key}', which is not in the table");
+        }
+    }
+
     public void CheckStory(Screenplay screenplay, SceneObject root)
     {
         var (hub, controller) = (UIManager.Instance, root.FindBelow<SceneController>()!);

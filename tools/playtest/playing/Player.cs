@@ -26,6 +26,7 @@ sealed class Player(Session session)
     static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "Get it", "No thanks", "Start story"];
 
     readonly HashSet<string> optionsThatFailed = [];
+    readonly QuizTaker quizTaker = new(session);
     Scene? scene;
     string? latestOption;
 
@@ -66,6 +67,9 @@ sealed class Player(Session session)
         session.Wait(SecondsToAResult);
     }
 
+    /// <summary>One of so many, to the player's taste.</summary>
+    int Pick(int count) => Taste == Taste.Random ? session.Run.Random.Next(count) : Math.Min((int)Taste, count - 1);
+
     bool NoteScene()
     {
         var active = session.Run.Scenes.Active;
@@ -79,6 +83,7 @@ sealed class Player(Session session)
     bool Act()
     {
         if (Tactics.Open(session.Run) is var (game, tactic) && Play(game, tactic)) return true;
+        if (Hub.PersonalityTestScreen.IsRunning) return quizTaker.Take(Hand, Hub.PersonalityTestScreen, Pick, WatchAd);
         if (Hub.NextBtnGO.LocalScale.X > 0.9f && Hand.CanPress(Hub.NextBtnGO)) ReadLine();
         else if (Hub.ChoiceSelection is { IsRunning: true, IsChoiceSelected: false } choice) Choose(choice.Layout);
         else if (FindWayOn() is { } button) GoOn(button);
@@ -127,7 +132,7 @@ sealed class Player(Session session)
     {
         session.Wait(2 * SecondsToLook);
         session.Album?.Take("choice");
-        int pick = Taste == Taste.Random ? session.Run.Random.Next(2) : (int)Taste;
+        int pick = Pick(2);
 
         // Nobody makes the same mistake twice.
         var option = layout.Options[optionsThatFailed.Contains(layout.Options[pick].Label.Text) ? 1 - pick : pick];
