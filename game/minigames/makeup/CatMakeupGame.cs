@@ -24,6 +24,7 @@ public sealed class CatMakeupGame : MiniGame
     static readonly Vector3 NextMarkScale = new(1.2f, 1.2f, 1);
 
     readonly Once finish = new();
+    Vector3 canAtRest;
     bool InputActive;
     int vertCount, colorCount;
 
@@ -106,6 +107,7 @@ public sealed class CatMakeupGame : MiniGame
         WhiteMat.Textures["_TexA"] = CatMat.MainTexture;
         Cat.Material = WhiteMat;
         SprayPS.StartColor = Painted;
+        canAtRest = SprayCanT.LocalPosition;
     }
 
     protected override void OnEnabled()
@@ -174,6 +176,7 @@ public sealed class CatMakeupGame : MiniGame
     void StartBlack()
     {
         Progress.Fill = 0;
+        SprayCanT.LocalPosition = canAtRest;
         SprayCanT.SwitchOn();
         DragHint.SwitchOn();
         InputActive = true;
