@@ -53,6 +53,10 @@ public sealed class CatMakeupGame : MiniGame
 
     public required SceneObject SprayCanT { get; init; }
     public required ParticleSystem SprayPS { get; init; }
+
+    /// <summary>Goes round for as long as the can sprays.</summary>
+    public required SoundChannel Hiss { get; init; }
+
     public required SceneObject WhiteDotT { get; init; }
     public required SceneObject BlackDotT { get; init; }
     public required SceneObject Tick1 { get; init; }
@@ -153,8 +157,17 @@ public sealed class CatMakeupGame : MiniGame
 
     void Spray(bool isOn)
     {
-        if (isOn && !SprayPS.IsEmitting) SprayPS.Play();
-        else if (!isOn && SprayPS.IsEmitting) SprayPS.Stop();
+        if (isOn == SprayPS.IsEmitting) return;
+        if (isOn)
+        {
+            SprayPS.Play();
+            Hiss.Play();
+        }
+        else
+        {
+            SprayPS.Stop();
+            Hiss.Stop();
+        }
     }
 
     void WhiteDone()
