@@ -6,7 +6,7 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class CatMakeupGame : MiniGame
 {
-    /// <summary>Negative, so that the cat turns clockwise seen from above and shows the player each side in turn.</summary>
+    /// <summary>How fast the stool turns the cat: once round in six and a half seconds, so that every side comes by.</summary>
     const float DegreesPerSecond = -55;
 
     /// <summary>A coat is done at strictly more than this share of the cat's vertices.</summary>
@@ -14,6 +14,9 @@ public sealed class CatMakeupGame : MiniGame
 
     /// <summary>A vertex counts as painted once its red is above this: the paint is white, and black is bare.</summary>
     const float PaintedRedAbove = 0.9f;
+
+    /// <summary>What the spray materials call the coat that shows where the cat is bare.</summary>
+    const string BareCoat = "_TexA";
 
     const float SecondsToFillBar = 1, SecondsBetweenCoats = 1, SecondsToLeave = 1;
     const int Prize = 100;
@@ -108,7 +111,7 @@ public sealed class CatMakeupGame : MiniGame
         UIGO.SwitchOn();
         DragHint.SwitchOn();
         Progress.Fill = 0;
-        WhiteMat.Textures["_TexA"] = CatMat.MainTexture;
+        WhiteMat.Textures[BareCoat] = CatMat.MainTexture;
         Cat.Material = WhiteMat;
         SprayPS.StartColor = Painted;
         canAtRest = SprayCanT.LocalPosition;
@@ -188,6 +191,7 @@ public sealed class CatMakeupGame : MiniGame
 
     void StartBlack()
     {
+        Progress.KillTweens();
         Progress.Fill = 0;
         SprayCanT.LocalPosition = canAtRest;
         SprayCanT.SwitchOn();
@@ -195,7 +199,7 @@ public sealed class CatMakeupGame : MiniGame
         InputActive = true;
     }
 
-    /// <summary>The paint gives way to the coat itself, which looks the same all over, and keeps the cat's own nose and ears.</summary>
+    /// <summary>The paint gives way to the cat's own material, now in the dotted coat, and its own colours: a pink nose again.</summary>
     void WearNewCoat()
     {
         Cat.Material = CatMat;
