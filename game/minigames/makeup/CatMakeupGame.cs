@@ -60,6 +60,9 @@ public sealed class CatMakeupGame : MiniGame
     /// <summary>Goes round for as long as the can sprays.</summary>
     public required SoundChannel Hiss { get; init; }
 
+    /// <summary>Twinkle round the cat as a coat is finished, and cover the last of the old one.</summary>
+    public required ParticleSystem Sparkles { get; init; }
+
     public required SceneObject WhiteDotT { get; init; }
     public required SceneObject BlackDotT { get; init; }
     public required SceneObject Tick1 { get; init; }
@@ -96,6 +99,7 @@ public sealed class CatMakeupGame : MiniGame
         Tick2.SwitchOn();
         InputActive = false;
         Spray(false);
+        Sparkles.Play();
         UIManager.Instance.UpdateCoins(Prize);
         SceneController.PlayConfetti();
         SprayCanT.SwitchOff();
@@ -175,6 +179,8 @@ public sealed class CatMakeupGame : MiniGame
 
     void WhiteDone()
     {
+        Sparkles.Play();
+        SoundManager.Instance.PlayPowerUp();
         Tick1.SwitchOn();
         WhiteDotT.LocalScale = Vector3.One;
         BlackDotT.LocalScale = NextMarkScale;
