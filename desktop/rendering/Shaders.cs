@@ -5,6 +5,9 @@ namespace Mittenvale.Desktop;
 /// <summary>Compiles the programs of the "shaders" folder, once each. A file holds both stages of one program.</summary>
 sealed class Shaders(GL gl)
 {
+    /// <summary>Programs that are made of their own part followed by another program, whose light they share.</summary>
+    static readonly Dictionary<string, string> Before = new() { ["spray"] = "toon" };
+
     readonly Dictionary<(string Name, bool IsShadowed, bool IsTextured), ShaderProgram> programs = [];
 
     /// <summary>Compiles what every scene needs, rather than leaving it to the first frame.</summary>
@@ -13,6 +16,7 @@ sealed class Shaders(GL gl)
         foreach (string name in (string[])["depth", "outline", "sky", "decal", "toon"]) Named(name);
         ForSurface("toon", isShadowed: true, isTextured: false);
         ForSurface("toon", isShadowed: false, isTextured: true);
+        ForSurface("spray", isShadowed: false, isTextured: true);
     }
 
     public ShaderProgram Named(string name) => ForSurface(name, isShadowed: false, isTextured: false);
@@ -22,7 +26,8 @@ sealed class Shaders(GL gl)
     {
         if (programs.TryGetValue((name, isShadowed, isTextured), out var known)) return known;
         string options = (isShadowed ? "#define SHADOWED\n" : "") + (isTextured ? "#define TEXTURED\n" : "");
-        return programs[(name, isShadowed, isTextured)] = new ShaderProgram(gl, name, options + Source("common") + Source(name));
+        string source = Source("common") + Source(name) + (Before.TryGetValue(name, out var next) ? Source(next) : "");
+        return programs[(name, isShadowed, isTextured)] = new ShaderProgram(gl, name, options + source);
     }
 
     static string Source(string name)

@@ -33,7 +33,12 @@ float ramp(float from, float to, float value) { return clamp((value - from) / (t
 void main() {
     vec3 surface = paint.rgb;
 #ifdef TEXTURED
+#ifdef SPRAYED
+    vec4 texel = sprayed(texturing.xy, paint.r);
+    surface = vec3(1.);
+#else
     vec4 texel = textureLod(_MainTex, texturing.xy, 0.);
+#endif
     surface *= 1. + (texel.rgb - texel.a) * texturing.z;
 #endif
 #ifdef SHADOWED
