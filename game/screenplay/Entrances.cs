@@ -3,6 +3,8 @@ namespace Mittenvale.Game;
 /// <summary>Makes the cast and the props that a screenplay or a mini-game declares, and puts them in their first places.</summary>
 static class Entrances
 {
+    const string Player = "cat";
+
     static readonly string[] Directions = ["at", "facing", "act", "mood", "hidden"];
 
     public static void SetOut(Take take, ContentNode document)
@@ -31,8 +33,16 @@ static class Entrances
             var figure = Make(take, name, entry, folder, take.Stage.Reader.Read(entry, "hidden", false));
             figure.Body.LocalPosition = entry["at"] is { } at ? take.Place(at) : Vector3.Zero;
             take[figure] = new Blocking(figure.Body.LocalPosition, figure.Body.LocalAngles.Y) { IsShown = figure.Body.IsOn };
+            if (name.Text == Player) Dress(take, figure);
         }
         foreach (var (name, entry) in entries) Pose(take, take.Stage.Figure(name), entry);
+    }
+
+    /// <summary>The player's cat wears what it owns in every scene, but for the cape where the screenplay says "clothes: false".</summary>
+    static void Dress(Take take, Figure cat)
+    {
+        var clothes = take.Stage.Content.Load<Prefab>("wardrobe/clothes").Instantiate(cat.Body).Get<CatClothManager>();
+        clothes.IsSceneNeedCloth = take.Stage.Reader.Read(take.Stage.Screenplay.Document, "clothes", true);
     }
 
     static Figure Make(Take take, ContentNode name, ContentNode entry, string folder, bool isHidden)

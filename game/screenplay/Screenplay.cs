@@ -9,7 +9,7 @@ public sealed class Screenplay : IAsset<Screenplay>
     static readonly string[] NarratorsKeys = ["caption", "ask", "option"];
 
     public Screenplay(string name, ContentNode document) =>
-        (Name, Document) = (name, document.Allow("title", "set", "cast", "props", "next", "episodeHint", "script"));
+        (Name, Document) = (name, document.Allow("title", "set", "cast", "props", "next", "episodeHint", "clothes", "script"));
 
     public string Name { get; }
     public ContentNode Document { get; }

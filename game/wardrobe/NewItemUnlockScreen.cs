@@ -94,6 +94,7 @@ public sealed class NewItemUnlockScreen : Component
         Cancel(ShowNothanks);
         Own();
         Celebrate();
+        Run.Running<CatClothManager>().Latest?.UpdateItems();
         After(CloseAfterUnlock, CloseScreen);
     }
 

@@ -99,6 +99,31 @@ public sealed class ItemUnlockTests
         Assert.Equal(answer == AdAnswer.Watched ? TimesLogged : 0, run.Logged("GetNewItem:Bow Tie"));
     }
 
+    [Theory]
+    [InlineData(true, "bow-tie")]
+    [InlineData(false, "")]
+    public void An_item_unlocked_by_an_ad_is_worn_at_once_and_one_taken_from_the_next_scene_on(bool byAd, string wornAtOnce)
+    {
+        using var run = new MiniGameRun("- stay");
+        Items[0].SetStatus(ItemStatus.Offered);
+        if (byAd)
+        {
+            run.Hand.Press("Bubble");
+            run.Session.Wait(SecondsToNoThanks);
+            run.Skip(AdAnswer.Watched, "Unlock");
+        }
+        else
+        {
+            Screen.OpenScreen();
+            run.Session.Wait(SecondsToFill);
+            run.Hand.Press("Get it");
+        }
+        Assert.Equal(wornAtOnce, string.Join(", ", Worn()));
+
+        run.Story.Perform("- stay");
+        Assert.Equal(["bow-tie"], Worn());
+    }
+
     [Fact]
     public void Items_taken_and_unlocked_are_still_owned_after_a_restart()
     {
@@ -171,4 +196,7 @@ public sealed class ItemUnlockTests
     }
 
     static Preferences Preferences => Run.Current.Preferences;
+
+    static string[] Worn() =>
+        [.. Run.Current.Running<CatClothManager>().Latest!.Object.Children.Select(garment => garment.Name)];
 }

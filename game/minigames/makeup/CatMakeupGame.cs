@@ -214,8 +214,10 @@ public sealed class CatMakeupGame : MiniGame
         for (int i = 0; i < rest.Length; i++) colours[i] = rest[i].Color;
     }
 
+    /// <summary>A disguise is worn with nothing else on, and without the kitten.</summary>
     void Leave()
     {
+        Run.Running<CatClothManager>().Latest?.RemoveAll();
         GameCamera?.SwitchOn();
         SceneController.Director.Resume();
         Object.SwitchOff();
