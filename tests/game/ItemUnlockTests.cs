@@ -105,7 +105,7 @@ public sealed class ItemUnlockTests
     public void An_item_unlocked_by_an_ad_is_worn_at_once_and_one_taken_from_the_next_scene_on(bool byAd, string wornAtOnce)
     {
         using var run = new MiniGameRun("- stay");
-        Items[0].SetStatus(ItemStatus.Offered);
+        Preferences.SetFloat("Item_ProgressValue", 50);
         if (byAd)
         {
             run.Hand.Press("Bubble");
@@ -120,7 +120,9 @@ public sealed class ItemUnlockTests
         }
         Assert.Equal(wornAtOnce, string.Join(", ", Worn()));
 
-        run.Story.Perform("- stay");
+        var scene = Hub.SceneController;
+        Hub.LoadingScreen.SetLoadingScreen("Test");
+        run.Session.WaitUntil(() => Hub.SceneController != scene);
         Assert.Equal(["bow-tie"], Worn());
     }
 

@@ -60,8 +60,8 @@ public sealed class MakeupTests
     {
         var run = MiniGameRun.Rehearsing(nameof(CatMakeupGame));
         using var _ = run;
-        // Whatever coat the cat wears when the game opens is the one that the white covers: here, an owned one of the wardrobe.
-        var tuxedo = run.Session.Run.Content.Load<Texture>("cast/coats/socks");
+        // Whatever coat the cat wears when the game opens is the one that the white covers: here, the wardrobe's tuxedo.
+        var tuxedo = Hub.Wardrobe.Coat.Texture!;
         Hub.Wardrobe.Coat.SetStatus(ItemStatus.Owned);
         Hub.Catmat.MainTexture = tuxedo;
         var game = run.Open<CatMakeupGame>();
