@@ -46,9 +46,10 @@ public sealed class CatClothManager : Component
     /// <summary>False where the scene wants no cape.</summary>
     public bool IsSceneNeedCloth { get; set; } = true;
 
-    /// <summary>Takes everything off and dresses the cat again, after something was unlocked.</summary>
+    /// <summary>Takes everything off and dresses the cat again, after something was unlocked. A cat not yet on stage waits.</summary>
     public void UpdateItems()
     {
+        if (CatHead is null) return;
         RemoveAll();
         PutOnItems();
         SeatJerry();
