@@ -40,6 +40,9 @@ public sealed class Skeleton : Component
 
     public SceneObject Bone(int index) => bones[index];
 
+    /// <summary>How much the flesh about one of its bones is scaled, by its proportions.</summary>
+    public Vector3 SizeOf(SceneObject bone) => sizes[Array.IndexOf(bones, bone)];
+
     /// <summary>For each bone, what takes a point of the rest pose to where it now is, in the space of the skeleton's object.</summary>
     internal ReadOnlySpan<Matrix4x4> Pose()
     {

@@ -20,7 +20,10 @@ public sealed class CatClothManager : Component
 
     const string JerrysPose = "lie";
 
-    /// <summary>Where the kitten lies, from the joint of the head: on top of it, a little back, so that the face stays clear.</summary>
+    /// <summary>
+    /// Where the kitten lies, from the joint of a head of the usual size: on top of it, a little back, so that the face stays
+    /// clear.
+    /// </summary>
     static readonly Vector3 JerrysPerch = new(0, 0.4f, -0.02f);
 
     static readonly Vector3 OverHeadwear = new(0, 0.1f, 0);
@@ -43,9 +46,10 @@ public sealed class CatClothManager : Component
     /// <summary>False where the scene wants no cape.</summary>
     public bool IsSceneNeedCloth { get; set; } = true;
 
-    /// <summary>Takes everything off and dresses the cat again, after something was unlocked.</summary>
+    /// <summary>Takes everything off and dresses the cat again, after something was unlocked. A cat not yet on stage waits.</summary>
     public void UpdateItems()
     {
+        if (CatHead is null) return;
         RemoveAll();
         PutOnItems();
         SeatJerry();
@@ -103,7 +107,8 @@ public sealed class CatClothManager : Component
     {
         if (!Saved.HasAdoptedJerry) return;
         JerryGO = Jerry.Instantiate(CatHead);
-        JerryGO.LocalPosition = JerrysPerch + (worn.Values.Any(garment => garment.Tag == Headwear) ? OverHeadwear : Vector3.Zero);
+        var perch = JerrysPerch + (worn.Values.Any(garment => garment.Tag == Headwear) ? OverHeadwear : Vector3.Zero);
+        JerryGO.LocalPosition = perch * SourceSM.Skeleton!.SizeOf(CatHead!);
         JerryGO.Get<Animator>().Play(JerrysPose, fade: 0);
     }
 }

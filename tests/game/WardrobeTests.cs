@@ -56,6 +56,20 @@ public sealed class WardrobeTests : IDisposable
         Assert.Single(Jerrys(cat));
     }
 
+    [Fact]
+    public void A_cat_not_yet_on_stage_is_dressed_once_when_it_comes_on()
+    {
+        Own("Bow Tie");
+        var cat = game.Instantiate("use: cast/cat\nactive: false\nchildren: [{use: wardrobe/clothes}]");
+        var clothes = cat.FindBelow<CatClothManager>()!;
+
+        clothes.UpdateItems();
+        cat.SwitchOn();
+        game.Step();
+
+        Assert.Equal(["bow-tie"], Garments(clothes));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
