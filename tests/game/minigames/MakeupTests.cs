@@ -105,4 +105,25 @@ public sealed class MakeupTests
         run.Session.Wait(1.2f);
         Assert.Equal((100, false, game.NewCatTex), (Hub.TotalCoins, game.IsRunning, game.CatMat.MainTexture));
     }
+
+    [Fact]
+    public void With_the_kitten_and_a_bow_tie_on_the_spray_paints_the_cat_and_the_disguise_leaves_nothing_else_on()
+    {
+        var run = MiniGameRun.Rehearsing(nameof(CatMakeupGame), stored =>
+        {
+            stored.SetString("ADOPT_JERRY", "YES");
+            stored.SetInt("NI_Bow Tie", (int)ItemStatus.Owned);
+        });
+        using var _ = run;
+        var game = run.Open<CatMakeupGame>();
+        var clothes = run.Session.Run.Running<CatClothManager>().Latest!;
+        var cat = clothes.SourceSM.Object.Parent!;
+        (int, bool) Worn() => (clothes.Object.Children.Count, cat.Tree().Any(member => member.Name == "Jerry"));
+        Assert.Same(clothes.SourceSM, game.Cat);
+        Assert.Equal((1, true), Worn());
+
+        SprayUntil(run, () => !game.UIGO.IsOn);
+        run.Session.Wait(1.2f);
+        Assert.Equal((0, false), Worn());
+    }
 }

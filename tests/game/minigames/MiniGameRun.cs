@@ -28,9 +28,11 @@ sealed class MiniGameRun : IDisposable
     });
 
     /// <summary>The game by itself, in the set and with the cast of its file's rehearsal, for a game that needs its set.</summary>
-    public static MiniGameRun Rehearsing(string game)
+    /// <param name="arrange">Sets up what is stored before the stage is set, such as what the cat owns.</param>
+    public static MiniGameRun Rehearsing(string game, Action<Preferences>? arrange = null)
     {
         var run = new MiniGameRun(coins: 0);
+        arrange?.Invoke(run.Session.Run.Preferences);
         Rehearsal.Stage(run.Session.Run, game);
         return run;
     }
