@@ -26,7 +26,7 @@ public sealed partial class PersonalityTestScreen
             return;
         }
         QuestionPanel.LocalMoveXTo(0, PanelSeconds).Eased(Ease.OutCirc);
-        foreach (var (i, answer) in iAns.Index())
+        foreach (var (i, answer) in IAns.Index())
             answer.Object.LocalMoveXTo(0, AnswerSeconds).After(AnswerStagger * (i + 1)).Eased(Ease.OutCirc);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class PersonalityTestScreen
         else
         {
             QuestionPanel.LocalMoveXTo(-Offstage, PanelSeconds);
-            foreach (var (i, answer) in iAns.Index()) answer.Object.LocalMoveXTo(-Offstage, AnswerSeconds).After(AnswerStagger * (i + 1));
+            foreach (var (i, answer) in IAns.Index()) answer.Object.LocalMoveXTo(-Offstage, AnswerSeconds).After(AnswerStagger * (i + 1));
         }
         After(SecondsBetweenQuestions, SetupQue);
     }
@@ -49,7 +49,7 @@ public sealed partial class PersonalityTestScreen
     /// <summary>Each question comes in from the right, and leaves to the left.</summary>
     void PutOffstage()
     {
-        foreach (var part in (SceneObject[])[QuestionPanel, StatementPanel, .. iAns.Select(answer => answer.Object)])
+        foreach (var part in (SceneObject[])[QuestionPanel, StatementPanel, .. IAns.Select(answer => answer.Object)])
         {
             part.KillTweens();
             part.LocalPosition = part.LocalPosition with { X = Offstage };

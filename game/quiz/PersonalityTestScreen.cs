@@ -15,48 +15,48 @@ public sealed partial class PersonalityTestScreen : Component
 
     bool isWaitingForAd;
 
-    public required List<PersonalityTestData> personalityTestDatas { get; init; }
+    public required List<PersonalityTestData> PersonalityTestDatas { get; init; }
     public int CurrentTest { get; set; }
     public int CurrentQue { get; private set; }
     public bool IsAnsGiven { get; private set; }
 
-    public required Label tTitle { get; init; }
+    public required Label TTitle { get; init; }
     public required IReadOnlyList<Image> Dots { get; init; }
     public required Texture NoAnsSprite { get; init; }
     public required Texture SelectSprite { get; init; }
     public required Texture DoneSprite { get; init; }
 
     public required SceneObject MCQGO { get; init; }
-    public required Label tQues { get; init; }
-    public required IReadOnlyList<Label> tAnswers { get; init; }
-    public required IReadOnlyList<Image> iAns { get; init; }
+    public required Label TQues { get; init; }
+    public required IReadOnlyList<Label> TAnswers { get; init; }
+    public required IReadOnlyList<Image> IAns { get; init; }
     public required Texture NormalSprite { get; init; }
     public required Texture AnsSprite { get; init; }
 
     public required SceneObject TrueFalseGO { get; init; }
-    public required Label tQueTF { get; init; }
+    public required Label TQueTF { get; init; }
     public required SceneObject TrueRT { get; init; }
     public required SceneObject FalseRT { get; init; }
 
     /// <summary>The card that holds a multiple-choice test's result, its blur and its buttons.</summary>
     public required SceneObject ResultMCQGO { get; init; }
-    public required Label tResultMCQ { get; init; }
+    public required Label TResultMCQ { get; init; }
     public required SceneObject BlurMCQ { get; init; }
     public required SceneObject RevealBtnMCQ { get; init; }
 
     /// <summary>The card that lists a true-or-false test's verdicts.</summary>
     public required SceneObject ResultTFGO { get; init; }
-    public required IReadOnlyList<ResultView> resultViews { get; init; }
+    public required IReadOnlyList<ResultView> ResultViews { get; init; }
     public required SceneObject BlurTF { get; init; }
     public required SceneObject RevealBtnTF { get; init; }
 
     /// <summary>What goes on once the player has closed the screen: the story that opened it waits until then.</summary>
     public Action? WhenClosed { get; set; }
 
-    public PersonalityTestData Test => personalityTestDatas[CurrentTest];
+    public PersonalityTestData Test => PersonalityTestDatas[CurrentTest];
     bool IsTrueFalse => Test.TestType == TestType.TrueFalse;
-    SceneObject QuestionPanel => tQues.Object.Parent!;
-    SceneObject StatementPanel => tQueTF.Object.Parent!;
+    SceneObject QuestionPanel => TQues.Object.Parent!;
+    SceneObject StatementPanel => TQueTF.Object.Parent!;
     SceneObject Blur => IsTrueFalse ? BlurTF : BlurMCQ;
     SceneObject RevealBtn => IsTrueFalse ? RevealBtnTF : RevealBtnMCQ;
 
@@ -64,10 +64,10 @@ public sealed partial class PersonalityTestScreen : Component
     public string? Refuses(PersonalityTestData test) => test switch
     {
         { QuestionCount: var count } when count > Dots.Count => $"the quiz has {Dots.Count} dots, for at most as many questions",
-        { TestType: TestType.TrueFalse, QuestionCount: var count } when count > resultViews.Count =>
-            $"the result lists {resultViews.Count} statements at most",
-        { TestType: TestType.MCQ } when test.QuesAnsMCQDatas.Any(question => question.Answers.Count != iAns.Count) =>
-            $"every question has {iAns.Count} answers",
+        { TestType: TestType.TrueFalse, QuestionCount: var count } when count > ResultViews.Count =>
+            $"the result lists {ResultViews.Count} statements at most",
+        { TestType: TestType.MCQ } when test.QuesAnsMCQDatas.Any(question => question.Answers.Count != IAns.Count) =>
+            $"every question has {IAns.Count} answers",
         _ => null,
     };
 
@@ -84,7 +84,7 @@ public sealed partial class PersonalityTestScreen : Component
 
         // The row stays centred on the dots of this test.
         Dots[0].Object.Parent!.Find<Grid>()?.Columns = Test.QuestionCount;
-        tTitle.Text = LocalizationManager.GetText(Test.Title);
+        TTitle.Text = LocalizationManager.GetText(Test.Title);
         foreach (var result in (SceneObject[])[ResultMCQGO, ResultTFGO]) result.SwitchOff();
         MCQGO.Switch(!IsTrueFalse);
         TrueFalseGO.Switch(IsTrueFalse);
@@ -99,8 +99,8 @@ public sealed partial class PersonalityTestScreen : Component
         if (IsAnsGiven) return;
         IsAnsGiven = true;
         Feedback.LightButton();
-        iAns[index].Sprite = AnsSprite;
-        Pulse(iAns[index].Object);
+        IAns[index].Sprite = AnsSprite;
+        Pulse(IAns[index].Object);
         After(SecondsToLookAtAnswer, OutEffect);
     }
 
@@ -150,13 +150,13 @@ public sealed partial class PersonalityTestScreen : Component
             return;
         }
 
-        if (IsTrueFalse) tQueTF.Text = LocalizationManager.GetText(Test.QuesAnsTFDatas[CurrentQue].Ques);
+        if (IsTrueFalse) TQueTF.Text = LocalizationManager.GetText(Test.QuesAnsTFDatas[CurrentQue].Ques);
         else
         {
             var question = Test.QuesAnsMCQDatas[CurrentQue];
-            tQues.Text = LocalizationManager.GetText(question.Ques);
-            foreach (var (label, answer) in tAnswers.Zip(question.Answers)) label.Text = LocalizationManager.GetText(answer);
-            foreach (var answer in iAns) answer.Sprite = NormalSprite;
+            TQues.Text = LocalizationManager.GetText(question.Ques);
+            foreach (var (label, answer) in TAnswers.Zip(question.Answers)) label.Text = LocalizationManager.GetText(answer);
+            foreach (var answer in IAns) answer.Sprite = NormalSprite;
         }
         InEffect();
         IsAnsGiven = false;
@@ -167,13 +167,13 @@ public sealed partial class PersonalityTestScreen : Component
         Dots[Test.QuestionCount - 1].Sprite = DoneSprite;
         if (IsTrueFalse)
         {
-            foreach (var (i, row) in resultViews.Index())
+            foreach (var (i, row) in ResultViews.Index())
             {
                 if (i < Test.QuestionCount) row.Show(i + 1, Test.QuesAnsTFDatas[i]);
                 else row.Object.SwitchOff();
             }
         }
-        else tResultMCQ.Text = LocalizationManager.GetText(Test.Result);
+        else TResultMCQ.Text = LocalizationManager.GetText(Test.Result);
 
         MCQGO.SwitchOff();
         TrueFalseGO.SwitchOff();

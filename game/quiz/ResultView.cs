@@ -5,8 +5,8 @@ public sealed class ResultView : Component
 {
     static readonly Color TrueTint = new(0, 1, 0, 1), FalseTint = new(1, 0, 0, 1);
 
-    public required Label tIndex { get; init; }
-    public required Label tQues { get; init; }
+    public required Label TIndex { get; init; }
+    public required Label TQues { get; init; }
     public required Image ResultICon { get; init; }
     public required Texture True { get; init; }
     public required Texture False { get; init; }
@@ -16,7 +16,7 @@ public sealed class ResultView : Component
     {
         // Switched off and on again, so that the row makes its entrance each time.
         Object.SwitchOff();
-        (tIndex.Text, tQues.Text) = ($"{number}", LocalizationManager.GetText(statement.Ques));
+        (TIndex.Text, TQues.Text) = ($"{number}", LocalizationManager.GetText(statement.Ques));
         (ResultICon.Sprite, ResultICon.Color) = statement.Answer ? (True, TrueTint) : (False, FalseTint);
         Object.SwitchOn();
     }

@@ -16,19 +16,19 @@ public sealed class QuizTests
         foreach (var (i, answer) in answers.Index())
         {
             WaitForQuestion(run, i);
-            Assert.Equal(Text(questions[i].Ques), Quiz.tQues.Text);
-            Assert.Equal(questions[i].Answers.Select(Text), Quiz.tAnswers.Select(label => label.Text));
-            Assert.All(Quiz.iAns, image => Assert.Same(Quiz.NormalSprite, image.Sprite));
+            Assert.Equal(Text(questions[i].Ques), Quiz.TQues.Text);
+            Assert.Equal(questions[i].Answers.Select(Text), Quiz.TAnswers.Select(label => label.Text));
+            Assert.All(Quiz.IAns, image => Assert.Same(Quiz.NormalSprite, image.Sprite));
             int ahead = questions.Count - 1 - i;
             Texture[] dots = [.. Enumerable.Repeat(Quiz.DoneSprite, i), Quiz.SelectSprite, .. Enumerable.Repeat(Quiz.NoAnsSprite, ahead)];
             Assert.Equal(dots, Quiz.Dots.Select(dot => dot.Sprite).Take(questions.Count));
 
-            run.Hand.Press(Quiz.iAns[answer].Object);
-            Assert.Same(Quiz.AnsSprite, Quiz.iAns[answer].Sprite);
+            run.Hand.Press(Quiz.IAns[answer].Object);
+            Assert.Same(Quiz.AnsSprite, Quiz.IAns[answer].Sprite);
         }
 
         WaitForResult(run);
-        Assert.StartsWith("Cellar Captain!", Quiz.tResultMCQ.Text);
+        Assert.StartsWith("Cellar Captain!", Quiz.TResultMCQ.Text);
         Assert.Equal((true, true, false), (Quiz.BlurMCQ.IsActive, Quiz.RevealBtnMCQ.IsActive, Quiz.Dots[5].Object.IsActive));
         Assert.All(Quiz.Dots.Take(questions.Count), dot => Assert.Same(Quiz.DoneSprite, dot.Sprite));
 
@@ -51,18 +51,18 @@ public sealed class QuizTests
         for (int i = 0; i < statements; i++)
         {
             WaitForQuestion(run, i);
-            Assert.Equal(Text(test.QuesAnsTFDatas[i].Ques), Quiz.tQueTF.Text);
+            Assert.Equal(Text(test.QuesAnsTFDatas[i].Ques), Quiz.TQueTF.Text);
             run.Hand.Press(i % 2 == 0 ? Quiz.TrueRT : Quiz.FalseRT);
         }
 
         WaitForResult(run);
         Assert.Equal((true, true), (Quiz.BlurTF.IsActive, Quiz.RevealBtnTF.IsActive));
-        foreach (var (i, row) in Quiz.resultViews.Index())
+        foreach (var (i, row) in Quiz.ResultViews.Index())
         {
             Assert.Equal(i < statements, row.Object.IsActive);
             if (i >= statements) continue;
             bool verdict = test.QuesAnsTFDatas[i].Answer;
-            Assert.Equal(($"{i + 1}", Text(test.QuesAnsTFDatas[i].Ques)), (row.tIndex.Text, row.tQues.Text));
+            Assert.Equal(($"{i + 1}", Text(test.QuesAnsTFDatas[i].Ques)), (row.TIndex.Text, row.TQues.Text));
             var (icon, tint) = verdict ? (row.True, new Color(0, 1, 0)) : (row.False, new Color(1, 0, 0));
             Assert.Equal((icon, tint), (row.ResultICon.Sprite, row.ResultICon.Color));
         }
@@ -80,7 +80,7 @@ public sealed class QuizTests
         var other = run.Hand.Find(second)!;
         run.Hand.Press(other);
         Assert.False(other.IsTweening);
-        Assert.DoesNotContain(Quiz.iAns.Skip(1), image => image.Sprite == Quiz.AnsSprite);
+        Assert.DoesNotContain(Quiz.IAns.Skip(1), image => image.Sprite == Quiz.AnsSprite);
 
         // One answer, one move on: a second would already have skipped the next question.
         run.Session.Wait(2.4f);
@@ -97,7 +97,7 @@ public sealed class QuizTests
         for (int i = 0; i < Quiz.Test.QuestionCount; i++)
         {
             WaitForQuestion(run, i);
-            run.Hand.Press(Quiz.iAns[1].Object);
+            run.Hand.Press(Quiz.IAns[1].Object);
         }
         WaitForResult(run);
 
@@ -144,8 +144,8 @@ public sealed class QuizTests
 
     static void Reopen(PersonalityTestData test)
     {
-        Quiz.personalityTestDatas.Add(test);
-        Quiz.CurrentTest = Quiz.personalityTestDatas.Count - 1;
+        Quiz.PersonalityTestDatas.Add(test);
+        Quiz.CurrentTest = Quiz.PersonalityTestDatas.Count - 1;
         Quiz.OpenScreen();
     }
 }

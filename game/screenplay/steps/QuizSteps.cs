@@ -10,7 +10,7 @@ static class QuizSteps
     {
         var test = take.Stage.Content.Load<PersonalityTestData>(step.Subject.WithText($"quiz/{step.Subject.Text}"));
         var (screen, director) = (UIManager.Instance.PersonalityTestScreen, take.Controller.Director);
-        int index = screen.personalityTestDatas.IndexOf(test);
+        int index = screen.PersonalityTestDatas.IndexOf(test);
         if (index < 0) throw step.Subject.Error($"the quiz screen does not offer the test '{step.Subject.Text}'");
         if (screen.Refuses(test) is { } problem) throw step.Subject.Error(problem);
 

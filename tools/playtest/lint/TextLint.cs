@@ -46,19 +46,19 @@ sealed partial class TextLint(StringTable table, Fonts fonts, LintReport report)
     /// <summary>Every text of every test, in the label that shows it.</summary>
     public void CheckQuiz(PersonalityTestScreen quiz)
     {
-        foreach (var test in quiz.personalityTestDatas)
+        foreach (var test in quiz.PersonalityTestDatas)
         {
-            Check(test.Title, quiz.tTitle);
-            Check(test.Result, quiz.tResultMCQ);
+            Check(test.Title, quiz.TTitle);
+            Check(test.Result, quiz.TResultMCQ);
             foreach (var question in test.QuesAnsMCQDatas)
             {
-                Check(question.Ques, quiz.tQues);
-                foreach (string answer in question.Answers) Check(answer, quiz.tAnswers[0]);
+                Check(question.Ques, quiz.TQues);
+                foreach (string answer in question.Answers) Check(answer, quiz.TAnswers[0]);
             }
             foreach (var statement in test.QuesAnsTFDatas)
             {
-                Check(statement.Ques, quiz.tQueTF);
-                Check(statement.Ques, quiz.resultViews[0].tQues);
+                Check(statement.Ques, quiz.TQueTF);
+                Check(statement.Ques, quiz.ResultViews[0].TQues);
             }
         }
 

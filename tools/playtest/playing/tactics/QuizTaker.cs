@@ -45,5 +45,5 @@ sealed class QuizTaker(Session session)
     }
 
     static IEnumerable<SceneObject> AnswersOf(PersonalityTestScreen quiz) =>
-        quiz.Test.TestType == TestType.TrueFalse ? [quiz.TrueRT, quiz.FalseRT] : quiz.iAns.Select(answer => answer.Object);
+        quiz.Test.TestType == TestType.TrueFalse ? [quiz.TrueRT, quiz.FalseRT] : quiz.IAns.Select(answer => answer.Object);
 }
