@@ -1,0 +1,15 @@
+namespace Mittenvale.Playtest;
+
+// Games answered with on-screen buttons: the right answer, the outfit or drink of the player's choosing, and the shops.
+static partial class Tactics
+{
+    static IEnumerable<KeyValuePair<Type, Tactic>> Choices() =>
+    [
+        // A player who remembered the number, once the plates are up; then the shutter, once the camera has zoomed in.
+        Play<CarNumberGame>((hand, game) =>
+        {
+            if (game.NumberPopupGO.IsOn && !game.IsNumberSelect) hand.Press(game.RightBtn.Object);
+            else if (game.ClickPicScreen.IsOn && !game.CamT.Object.IsTweening) hand.Press("Shutter");
+        }),
+    ];
+}
