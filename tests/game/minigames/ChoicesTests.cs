@@ -63,4 +63,14 @@ public sealed class ChoicesTests
         Assert.Equal((false, true, forNumber, inAll), (wrong.Find<Button>()!.Interactable, otherStaysOpen, paidForNumber, Hub.TotalCoins));
         Assert.Equal(game.GreenBtn, game.RightBtn.Color);
     }
+
+    [Fact]
+    public void Giving_up_to_the_porter_lands_the_cat_in_the_laboratory()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(SurrendarGame));
+
+        run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.Lab);
+
+        Assert.Equal(0, Hub.TotalCoins);
+    }
 }
