@@ -6,8 +6,16 @@ public sealed class ChoicesTests
 {
     static UIManager Hub => UIManager.Instance;
 
-    static MiniGameRun Play(string game, string with = "{}", int coins = 0) =>
-        new($"- play: {game}\n  with: {with}\n- stay", coins);
+    static MiniGameRun Play(string game, string with = "{}") => new($"- play: {game}\n  with: {with}\n- stay");
+
+    /// <summary>The game in its own set and with its own cast, with so many coins, once its answers can be pressed.</summary>
+    static MiniGameRun Rehearse(string game, int coins = 0)
+    {
+        var run = MiniGameRun.Rehearsing(game);
+        run.Session.WaitUntil(() => run.Hand.Find("Right") is not null);
+        Hub.UpdateCoins(coins);
+        return run;
+    }
 
     /// <summary>Waits out the count-down, until the plates to choose from are up.</summary>
     static CarNumberGame OpenCarNumber(MiniGameRun run)
@@ -72,5 +80,24 @@ public sealed class ChoicesTests
         run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.Lab);
 
         Assert.Equal(0, Hub.TotalCoins);
+    }
+
+    [Theory]
+    [InlineData(nameof(ClinicSelectionGame), 50, 0)]
+    [InlineData(nameof(ClinicSelectionGame), 49, 49)] // too few to pay: the answer is still shaken off
+    public void A_wrong_answer_costs_50_while_there_are_coins_for_it_and_the_right_one_pays_100(string name, int coins, int left)
+    {
+        using var run = Rehearse(name, coins);
+        var wrong = run.Hand.Find("Wrong")!;
+
+        run.Hand.Press(wrong);
+        run.Session.Wait(0.3f);
+        (int afterWrong, bool isShaking, bool isPaused) = (Hub.TotalCoins, wrong.IsTweening, run.Scene.Director.IsPaused);
+        run.Hand.Press("Right");
+        run.Session.Wait(0.5f);
+
+        Assert.Equal((left, true, true), (afterWrong, isShaking, isPaused));
+        Assert.Equal((left + 100, false), (Hub.TotalCoins, run.Scene.Director.IsPaused));
+        Assert.Null(run.Hand.Find("Right"));
     }
 }

@@ -11,6 +11,7 @@ static partial class Tactics
             if (game.NumberPopupGO.IsOn && !game.IsNumberSelect) hand.Press(game.RightBtn.Object);
             else if (game.ClickPicScreen.IsOn && !game.CamT.Object.IsTweening) hand.Press("Shutter");
         }),
+        Play<ClinicSelectionGame>((hand, _) => hand.Press("Right")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
