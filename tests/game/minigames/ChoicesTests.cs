@@ -100,4 +100,28 @@ public sealed class ChoicesTests
         Assert.Equal((left + 100, false), (Hub.TotalCoins, run.Scene.Director.IsPaused));
         Assert.Null(run.Hand.Find("Right"));
     }
+
+    [Theory]
+    [InlineData(500, "Sneakers", 0, 1)]
+    [InlineData(499, "Sneakers", 499, 0)] // one short: a buzz, and the shop stays open
+    [InlineData(0, "Slippers", 0, 2)]
+    [InlineData(600, "Slippers", 600, 2)]
+    public void The_sneakers_cost_500_and_the_slippers_nothing_and_the_cat_wears_what_it_got(
+        int coins, string pair, int left, int stored)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(ShoeSelectionGame));
+        var shop = run.Open<ShoeSelectionGame>();
+        Hub.UpdateCoins(coins);
+
+        var button = run.Hand.Find(pair)!;
+        run.Hand.Press(button);
+        run.Hand.Tap(button.ScreenArea.Center);
+        run.Session.Wait(0.5f);
+
+        var worn = stored switch { 1 => shop.sneakers, 2 => shop.soles, _ => [] };
+        Assert.Equal((left, stored, stored == 0), (Hub.TotalCoins, run.Session.Run.Preferences.GetInt("Shoe"), shop.IsRunning));
+        var shoesOn = shop.sneakers.Concat(shop.soles).Where(shoe => shoe.IsOn);
+        Assert.Equal(stored == 0, run.Scene.Director.IsPaused);
+        Assert.Equal(worn, shoesOn);
+    }
 }

@@ -12,6 +12,8 @@ static partial class Tactics
             else if (game.ClickPicScreen.IsOn && !game.CamT.Object.IsTweening) hand.Press("Shutter");
         }),
         Play<ClinicSelectionGame>((hand, _) => hand.Press("Right")),
+        // The sneakers when there are coins for them.
+        Play<ShoeSelectionGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Sneakers" : "Slippers")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
