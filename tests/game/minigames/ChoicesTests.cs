@@ -124,4 +124,26 @@ public sealed class ChoicesTests
         Assert.Equal(stored == 0, run.Scene.Director.IsPaused);
         Assert.Equal(worn, shoesOn);
     }
+
+    [Theory]
+    [InlineData(500, "Milk", 0)]
+    [InlineData(500, "Juice", 0)]
+    [InlineData(499, "Juice", 499)] // one short: not a sound, and the counter stays open
+    [InlineData(0, "Water", 0)]
+    [InlineData(600, "Water", 600)]
+    public void Water_is_free_and_milk_and_juice_cost_500_and_each_drink_plays_its_own_scene(int coins, string drink, int left)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(DrinkGame));
+        var counter = run.Open<DrinkGame>();
+        Hub.UpdateCoins(coins);
+        var button = run.Hand.Find(drink)!;
+
+        run.Hand.Press(button);
+        run.Hand.Tap(button.ScreenArea.Center);
+        run.Session.Wait(0.2f);
+
+        bool isServed = coins >= 500 || drink == "Water";
+        var poured = drink switch { "Milk" => counter.Milk, "Juice" => counter.juice, _ => counter.water };
+        Assert.Equal((left, !isServed, isServed), (Hub.TotalCoins, counter.IsRunning, run.Scene.Director.Timeline == poured));
+    }
 }

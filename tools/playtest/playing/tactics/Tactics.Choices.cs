@@ -14,6 +14,7 @@ static partial class Tactics
         Play<ClinicSelectionGame>((hand, _) => hand.Press("Right")),
         // The sneakers when there are coins for them.
         Play<ShoeSelectionGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Sneakers" : "Slippers")),
+        Play<DrinkGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Milk" : "Water")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
