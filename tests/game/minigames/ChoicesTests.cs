@@ -1,0 +1,149 @@
+using Mittenvale.Game;
+
+namespace Mittenvale.Tests;
+
+public sealed class ChoicesTests
+{
+    static UIManager Hub => UIManager.Instance;
+
+    static MiniGameRun Play(string game, string with = "{}") => new($"- play: {game}\n  with: {with}\n- stay");
+
+    /// <summary>The game in its own set and with its own cast, with so many coins, once its answers can be pressed.</summary>
+    static MiniGameRun Rehearse(string game, int coins = 0)
+    {
+        var run = MiniGameRun.Rehearsing(game);
+        run.Session.WaitUntil(() => run.Hand.Find("Right") is not null);
+        Hub.UpdateCoins(coins);
+        return run;
+    }
+
+    /// <summary>Waits out the count-down, until the plates to choose from are up.</summary>
+    static CarNumberGame OpenCarNumber(MiniGameRun run)
+    {
+        var game = run.Open<CarNumberGame>();
+        run.Session.WaitUntil(() => game.NumberPopupGO.IsOn);
+        return game;
+    }
+
+    [Fact]
+    public void The_number_shows_for_five_seconds_counted_down_before_the_plates_come_up()
+    {
+        using var run = Play(nameof(CarNumberGame));
+        var game = run.Open<CarNumberGame>();
+        var shown = new List<string>();
+
+        run.Session.WaitUntil(() =>
+        {
+            if (shown.LastOrDefault() != game.tCounter.Text && game.tCounter.Object.IsActive) shown.Add(game.tCounter.Text);
+            return game.NumberPopupGO.IsOn;
+        });
+
+        Assert.Equal(["5", "4", "3", "2", "1"], shown);
+        Assert.False(game.tCounter.Object.Parent!.IsOn);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 100)] // the photo pays, however often the shutter is pressed
+    [InlineData(true, 100, 100)] // the number pays, and the chase follows
+    public void A_wrong_number_is_free_and_greyed_out_and_each_variant_pays_once(bool run, int forNumber, int inAll)
+    {
+        using var play = Play(nameof(CarNumberGame), $"{{run: {run.ToString().ToLowerInvariant()}}}");
+        var game = OpenCarNumber(play);
+        var wrong = play.Hand.Find("Wrong")!;
+
+        play.Hand.Press(wrong);
+        play.Hand.Press(game.RightBtn.Object);
+        play.Hand.Press(game.RightBtn.Object);
+        int paidForNumber = Hub.TotalCoins;
+        bool otherStaysOpen = play.Hand.Find("Wrong") is { } other && other != wrong;
+
+        if (run) play.Session.WaitUntil(() => play.Session.Run.Scenes.Active.Name == SceneNames.RunGame);
+        else
+        {
+            play.Session.WaitUntil(() => play.Hand.Find("Shutter") is not null && !game.CamT.Object.IsTweening);
+            var shutter = play.Hand.Find("Shutter")!;
+            play.Hand.Press(shutter);
+            play.Hand.Tap(shutter.ScreenArea.Center);
+            play.Session.Wait(1);
+            Assert.Equal((false, true, false), (game.IsRunning, game.FInalScreen.IsOn, play.Scene.Director.IsPaused));
+        }
+
+        Assert.Equal((false, true, forNumber, inAll), (wrong.Find<Button>()!.Interactable, otherStaysOpen, paidForNumber, Hub.TotalCoins));
+        Assert.Equal(game.GreenBtn, game.RightBtn.Color);
+    }
+
+    [Fact]
+    public void Giving_up_to_the_porter_lands_the_cat_in_the_laboratory()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(SurrendarGame));
+
+        run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.Lab);
+
+        Assert.Equal(0, Hub.TotalCoins);
+    }
+
+    [Theory]
+    [InlineData(nameof(ClinicSelectionGame), 50, 0)]
+    [InlineData(nameof(ClinicSelectionGame), 49, 49)] // too few to pay: the answer is still shaken off
+    public void A_wrong_answer_costs_50_while_there_are_coins_for_it_and_the_right_one_pays_100(string name, int coins, int left)
+    {
+        using var run = Rehearse(name, coins);
+        var wrong = run.Hand.Find("Wrong")!;
+
+        run.Hand.Press(wrong);
+        run.Session.Wait(0.3f);
+        (int afterWrong, bool isShaking, bool isPaused) = (Hub.TotalCoins, wrong.IsTweening, run.Scene.Director.IsPaused);
+        run.Hand.Press("Right");
+        run.Session.Wait(0.5f);
+
+        Assert.Equal((left, true, true), (afterWrong, isShaking, isPaused));
+        Assert.Equal((left + 100, false), (Hub.TotalCoins, run.Scene.Director.IsPaused));
+        Assert.Null(run.Hand.Find("Right"));
+    }
+
+    [Theory]
+    [InlineData(500, "Sneakers", 0, 1)]
+    [InlineData(499, "Sneakers", 499, 0)] // one short: a buzz, and the shop stays open
+    [InlineData(0, "Slippers", 0, 2)]
+    [InlineData(600, "Slippers", 600, 2)]
+    public void The_sneakers_cost_500_and_the_slippers_nothing_and_the_cat_wears_what_it_got(
+        int coins, string pair, int left, int stored)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(ShoeSelectionGame));
+        var shop = run.Open<ShoeSelectionGame>();
+        Hub.UpdateCoins(coins);
+
+        var button = run.Hand.Find(pair)!;
+        run.Hand.Press(button);
+        run.Hand.Tap(button.ScreenArea.Center);
+        run.Session.Wait(0.5f);
+
+        var worn = stored switch { 1 => shop.sneakers, 2 => shop.soles, _ => [] };
+        Assert.Equal((left, stored, stored == 0), (Hub.TotalCoins, run.Session.Run.Preferences.GetInt("Shoe"), shop.IsRunning));
+        var shoesOn = shop.sneakers.Concat(shop.soles).Where(shoe => shoe.IsOn);
+        Assert.Equal(stored == 0, run.Scene.Director.IsPaused);
+        Assert.Equal(worn, shoesOn);
+    }
+
+    [Theory]
+    [InlineData(500, "Milk", 0)]
+    [InlineData(500, "Juice", 0)]
+    [InlineData(499, "Juice", 499)] // one short: not a sound, and the counter stays open
+    [InlineData(0, "Water", 0)]
+    [InlineData(600, "Water", 600)]
+    public void Water_is_free_and_milk_and_juice_cost_500_and_each_drink_plays_its_own_scene(int coins, string drink, int left)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(DrinkGame));
+        var counter = run.Open<DrinkGame>();
+        Hub.UpdateCoins(coins);
+        var button = run.Hand.Find(drink)!;
+
+        run.Hand.Press(button);
+        run.Hand.Tap(button.ScreenArea.Center);
+        run.Session.Wait(0.2f);
+
+        bool isServed = coins >= 500 || drink == "Water";
+        var poured = drink switch { "Milk" => counter.Milk, "Juice" => counter.juice, _ => counter.water };
+        Assert.Equal((left, !isServed, isServed), (Hub.TotalCoins, counter.IsRunning, run.Scene.Director.Timeline == poured));
+    }
+}

@@ -1,0 +1,21 @@
+namespace Mittenvale.Playtest;
+
+// Games answered with on-screen buttons: the right answer, the outfit or drink of the player's choosing, and the shops.
+static partial class Tactics
+{
+    static IEnumerable<KeyValuePair<Type, Tactic>> Choices() =>
+    [
+        // A player who remembered the number, once the plates are up; then the shutter, once the camera has zoomed in.
+        Play<CarNumberGame>((hand, game) =>
+        {
+            if (game.NumberPopupGO.IsOn && !game.IsNumberSelect) hand.Press(game.RightBtn.Object);
+            else if (game.ClickPicScreen.IsOn && !game.CamT.Object.IsTweening) hand.Press("Shutter");
+        }),
+        Play<ClinicSelectionGame>((hand, _) => hand.Press("Right")),
+        // The sneakers when there are coins for them.
+        Play<ShoeSelectionGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Sneakers" : "Slippers")),
+        Play<DrinkGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Milk" : "Water")),
+        // Nothing to do: the porter carries the cat off.
+        Play<SurrendarGame>((_, _) => false),
+    ];
+}
