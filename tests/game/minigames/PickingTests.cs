@@ -12,47 +12,95 @@ public sealed class PickingTests
         return (run, run.Open<TGame>());
     }
 
+    /// <summary>A game in which the player guesses which of three hides something, and a wrong guess costs.</summary>
+    sealed record Guessing(MiniGameRun Run, MiniGame Game, Camera Cam, SceneObject WrongSign, string Right);
+
+    static Guessing OpenGuessing(string name, int coins = 0)
+    {
+        if (name == nameof(CurtainGame))
+        {
+            var (run, curtains) = Open<CurtainGame>(coins);
+            return new(run, curtains, curtains.Cam, curtains.WrongSign, CurtainGame.RightCurtain);
+        }
+        var (cupsRun, cups) = Open<MugGame>(coins);
+        return new(cupsRun, cups, cups.Cam, cups.WrongSign, MugGame.RightCup);
+    }
+
+    static SceneObject Named(MiniGameRun run, string name) => run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == name);
+
     /// <summary>Taps the middle of the thing of that name, as the game's camera sees it.</summary>
     static void TapOn(MiniGameRun run, Camera camera, string name)
     {
-        var collider = run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == name).Get<Collider>();
+        var collider = Named(run, name).Get<Collider>();
         run.Hand.Tap(camera.ToScreen(collider.Object.PointToWorld(collider.Center)).AsVector2());
     }
 
     [Theory]
-    [InlineData(120, 70)]
-    [InlineData(50, 0)]
-    [InlineData(49, 49)] // too little to pay: the guess is wrong all the same, and free
-    public void A_wrong_curtain_costs_50_coins_when_the_player_has_them_and_the_game_stays_open(int coins, int left)
+    [InlineData(nameof(CurtainGame), "Curtain (1)", 120, 70)]
+    [InlineData(nameof(CurtainGame), "Curtain (2)", 50, 0)]
+    [InlineData(nameof(CurtainGame), "Curtain (1)", 49, 49)] // too little to pay: the guess is wrong all the same, and free
+    [InlineData(nameof(MugGame), "coffe cop (1)", 120, 70)]
+    [InlineData(nameof(MugGame), "coffe cop (2)", 49, 49)]
+    public void A_wrong_guess_costs_50_coins_when_the_player_has_them_and_the_game_stays_open(
+        string game, string wrong, int coins, int left)
     {
-        var (run, game) = Open<CurtainGame>(coins);
+        var (run, guessing, cam, wrongSign, _) = OpenGuessing(game, coins);
         using var _ = run;
 
-        TapOn(run, game.Cam, "Curtain (1)");
+        TapOn(run, cam, wrong);
         run.Session.Wait(0.2f);
-        bool isMarked = game.WrongSign.LocalScale.X > 0;
+        bool isMarked = wrongSign.LocalScale.X > 0;
         run.Session.Wait(1);
 
-        Assert.Equal((left, true, true, true), (Hub.TotalCoins, isMarked, game.IsRunning, run.Scene.Director.IsPaused));
-        Assert.Equal(Vector3.Zero, game.WrongSign.LocalScale);
+        Assert.Equal((left, true, true, true), (Hub.TotalCoins, isMarked, guessing.IsRunning, run.Scene.Director.IsPaused));
+        Assert.Equal(Vector3.Zero, wrongSign.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(nameof(CurtainGame))]
+    [InlineData(nameof(MugGame))]
+    public void The_right_guess_pays_once_however_often_it_is_tapped_and_hands_the_story_back(string game)
+    {
+        var (run, guessing, cam, _, right) = OpenGuessing(game);
+        using var _ = run;
+
+        TapOn(run, cam, right);
+        run.Session.Wait(0.1f);
+        run.Hand.Tap(cam.ToScreen(Named(run, right).Position).AsVector2());
+        bool isOpenWhileShowing = guessing.IsRunning;
+        run.Session.Wait(2);
+        guessing.Object.SwitchOn();
+        guessing.Object.SwitchOff();
+
+        Assert.Equal((true, false, 100), (isOpenWhileShowing, guessing.IsRunning, Hub.TotalCoins));
+        Assert.Equal((false, true), (run.Scene.Director.IsPaused, guessing.GameCamera?.IsOn ?? true));
     }
 
     [Fact]
-    public void The_curtain_with_the_tail_under_it_hides_the_cat_and_pays_once_however_often_it_is_tapped()
+    public void The_curtain_with_the_tail_under_it_is_the_right_one_and_draws_back_with_it()
     {
         var (run, game) = Open<CurtainGame>();
         using var _ = run;
         var tail = run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == "Tail" && part.IsActive);
-        Assert.Equal(CurtainGame.RightCurtain, tail.Parent!.Name);
 
-        TapOn(run, game.Cam, CurtainGame.RightCurtain);
-        run.Hand.Tap(game.Cam.ToScreen(tail.Parent.Position).AsVector2());
-        bool isOpenWhileRevealing = game.IsRunning;
-        run.Session.Wait(1.2f);
-        game.FinishGame();
+        TapOn(run, game.Cam, tail.Parent!.Name);
 
-        Assert.Equal((true, false, false, 100), (isOpenWhileRevealing, tail.Parent.IsOn, game.IsRunning, Hub.TotalCoins));
-        Assert.False(run.Scene.Director.IsPaused);
+        Assert.Equal((CurtainGame.RightCurtain, false), (tail.Parent.Name, tail.IsActive));
+    }
+
+    [Fact]
+    public void The_diamond_glints_under_the_right_cup_and_rises_out_of_it()
+    {
+        var (run, game) = Open<MugGame>();
+        using var _ = run;
+        var (glint, cup) = (Named(run, "Glint").Position, Named(run, MugGame.RightCup).Position);
+        float restsAt = game.Diamond.Position.Y;
+
+        TapOn(run, game.Cam, MugGame.RightCup);
+        run.Session.Wait(1);
+
+        Assert.InRange(Vector2.Distance(new(glint.X, glint.Z), new(cup.X, cup.Z)), 0, 0.15f);
+        Assert.True(game.Diamond.Position.Y > restsAt + 0.2f && game.Diamond.LocalScale.X > 2);
     }
 
     [Fact]
