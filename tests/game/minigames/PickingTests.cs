@@ -26,12 +26,16 @@ public sealed class PickingTests
         return new(cupsRun, cups, cups.Cam, cups.WrongSign, MugGame.RightCup);
     }
 
-    static SceneObject Named(MiniGameRun run, string name) => run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == name);
+    /// <summary>The one of that name that shows.</summary>
+    static SceneObject Named(MiniGameRun run, string name) =>
+        run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == name && part.IsActive);
 
     /// <summary>Taps the middle of the thing of that name, as the game's camera sees it.</summary>
-    static void TapOn(MiniGameRun run, Camera camera, string name)
+    static void TapOn(MiniGameRun run, Camera camera, string name) => TapOn(run, camera, Named(run, name));
+
+    static void TapOn(MiniGameRun run, Camera camera, SceneObject thing)
     {
-        var collider = Named(run, name).Get<Collider>();
+        var collider = thing.Get<Collider>();
         run.Hand.Tap(camera.ToScreen(collider.Object.PointToWorld(collider.Center)).AsVector2());
     }
 
@@ -64,9 +68,10 @@ public sealed class PickingTests
         var (run, guessing, cam, _, right) = OpenGuessing(game);
         using var _ = run;
 
+        var spot = cam.ToScreen(Named(run, right).Position).AsVector2();
         TapOn(run, cam, right);
         run.Session.Wait(0.1f);
-        run.Hand.Tap(cam.ToScreen(Named(run, right).Position).AsVector2());
+        run.Hand.Tap(spot);
         bool isOpenWhileShowing = guessing.IsRunning;
         run.Session.Wait(2);
         guessing.Object.SwitchOn();
@@ -81,7 +86,7 @@ public sealed class PickingTests
     {
         var (run, game) = Open<CurtainGame>();
         using var _ = run;
-        var tail = run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == "Tail" && part.IsActive);
+        var tail = Named(run, "Tail");
 
         TapOn(run, game.Cam, tail.Parent!.Name);
 
@@ -114,5 +119,39 @@ public sealed class PickingTests
         run.Session.Wait(1);
 
         Assert.Equal((100, true), (Hub.TotalCoins, game.IsRunning));
+    }
+
+    [Fact]
+    public void Each_ball_found_clears_the_table_for_the_next_round_and_the_third_pays_once()
+    {
+        var (run, game) = Open<FindDBallGame>();
+        using var _ = run;
+        var counted = new List<string> { game.tBall.Text };
+
+        for (int round = 1; round <= 3; round++)
+        {
+            var ball = Named(run, FindDBallGame.Ball);
+            TapOn(run, game.Cam, ball);
+            counted.Add(game.tBall.Text);
+            if (round < 3) Assert.False(ball.IsActive);
+        }
+        run.Session.Wait(0.5f);
+
+        Assert.Equal(["0/3", "1/3", "2/3", "3/3"], counted);
+        Assert.Equal((false, 100, false, true), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused, game.GameCamera!.IsOn));
+    }
+
+    [Fact]
+    public void A_tap_on_anything_but_the_ball_swells_the_cross_and_counts_for_nothing()
+    {
+        var (run, game) = Open<FindDBallGame>(coins: 100);
+        using var _ = run;
+
+        TapOn(run, game.Cam, "Cheese");
+        run.Session.Wait(0.3f);
+        bool isMarked = game.WrongIcon.LocalScale.X > 0.5f;
+        run.Session.Wait(1);
+
+        Assert.Equal((true, "0/3", 100, true), (isMarked, game.tBall.Text, Hub.TotalCoins, game.Round1.IsActive));
     }
 }
