@@ -1,0 +1,157 @@
+using Mittenvale.Game;
+
+namespace Mittenvale.Tests;
+
+public sealed class PickingTests
+{
+    static UIManager Hub => UIManager.Instance;
+
+    static (MiniGameRun Run, TGame Game) Open<TGame>(int coins = 0) where TGame : Component
+    {
+        var run = MiniGameRun.Rehearsing(typeof(TGame).Name, prefs => prefs.SetInt("COINS", coins));
+        return (run, run.Open<TGame>());
+    }
+
+    /// <summary>A game in which the player guesses which of three hides something, and a wrong guess costs.</summary>
+    sealed record Guessing(MiniGameRun Run, MiniGame Game, Camera Cam, SceneObject WrongSign, string Right);
+
+    static Guessing OpenGuessing(string name, int coins = 0)
+    {
+        if (name == nameof(CurtainGame))
+        {
+            var (run, curtains) = Open<CurtainGame>(coins);
+            return new(run, curtains, curtains.Cam, curtains.WrongSign, CurtainGame.RightCurtain);
+        }
+        var (cupsRun, cups) = Open<MugGame>(coins);
+        return new(cupsRun, cups, cups.Cam, cups.WrongSign, MugGame.RightCup);
+    }
+
+    /// <summary>The one of that name that shows.</summary>
+    static SceneObject Named(MiniGameRun run, string name) =>
+        run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == name && part.IsActive);
+
+    /// <summary>Taps the middle of the thing of that name, as the game's camera sees it.</summary>
+    static void TapOn(MiniGameRun run, Camera camera, string name) => TapOn(run, camera, Named(run, name));
+
+    static void TapOn(MiniGameRun run, Camera camera, SceneObject thing)
+    {
+        var collider = thing.Get<Collider>();
+        run.Hand.Tap(camera.ToScreen(collider.Object.PointToWorld(collider.Center)).AsVector2());
+    }
+
+    [Theory]
+    [InlineData(nameof(CurtainGame), "Curtain (1)", 120, 70)]
+    [InlineData(nameof(CurtainGame), "Curtain (2)", 50, 0)]
+    [InlineData(nameof(CurtainGame), "Curtain (1)", 49, 49)] // too little to pay: the guess is wrong all the same, and free
+    [InlineData(nameof(MugGame), "coffe cop (1)", 120, 70)]
+    [InlineData(nameof(MugGame), "coffe cop (2)", 49, 49)]
+    public void A_wrong_guess_costs_50_coins_when_the_player_has_them_and_the_game_stays_open(
+        string game, string wrong, int coins, int left)
+    {
+        var (run, guessing, cam, wrongSign, _) = OpenGuessing(game, coins);
+        using var _ = run;
+
+        TapOn(run, cam, wrong);
+        run.Session.Wait(0.2f);
+        bool isMarked = wrongSign.LocalScale.X > 0;
+        run.Session.Wait(1);
+
+        Assert.Equal((left, true, true, true), (Hub.TotalCoins, isMarked, guessing.IsRunning, run.Scene.Director.IsPaused));
+        Assert.Equal(Vector3.Zero, wrongSign.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(nameof(CurtainGame))]
+    [InlineData(nameof(MugGame))]
+    public void The_right_guess_pays_once_however_often_it_is_tapped_and_hands_the_story_back(string game)
+    {
+        var (run, guessing, cam, _, right) = OpenGuessing(game);
+        using var _ = run;
+
+        var spot = cam.ToScreen(Named(run, right).Position).AsVector2();
+        TapOn(run, cam, right);
+        run.Session.Wait(0.1f);
+        run.Hand.Tap(spot);
+        bool isOpenWhileShowing = guessing.IsRunning;
+        run.Session.Wait(2);
+        guessing.Object.SwitchOn();
+        guessing.Object.SwitchOff();
+
+        Assert.Equal((true, false, 100), (isOpenWhileShowing, guessing.IsRunning, Hub.TotalCoins));
+        Assert.Equal((false, true), (run.Scene.Director.IsPaused, guessing.GameCamera?.IsOn ?? true));
+    }
+
+    [Fact]
+    public void The_curtain_with_the_tail_under_it_is_the_right_one_and_draws_back_with_it()
+    {
+        var (run, game) = Open<CurtainGame>();
+        using var _ = run;
+        var tail = Named(run, "Tail");
+
+        TapOn(run, game.Cam, tail.Parent!.Name);
+
+        Assert.Equal((CurtainGame.RightCurtain, false), (tail.Parent.Name, tail.IsActive));
+    }
+
+    [Fact]
+    public void The_diamond_glints_under_the_right_cup_and_rises_out_of_it()
+    {
+        var (run, game) = Open<MugGame>();
+        using var _ = run;
+        var (glint, cup) = (Named(run, "Glint").Position, Named(run, MugGame.RightCup).Position);
+        float restsAt = game.Diamond.Position.Y;
+
+        TapOn(run, game.Cam, MugGame.RightCup);
+        run.Session.Wait(1);
+
+        Assert.InRange(Vector2.Distance(new(glint.X, glint.Z), new(cup.X, cup.Z)), 0, 0.15f);
+        Assert.True(game.Diamond.Position.Y > restsAt + 0.2f && game.Diamond.LocalScale.X > 2);
+    }
+
+    [Fact]
+    public void A_tap_on_the_coin_counter_or_on_the_floor_guesses_nothing()
+    {
+        var (run, game) = Open<CurtainGame>(coins: 100);
+        using var _ = run;
+
+        run.Hand.Tap(new Vector2(900, 1820));
+        run.Hand.Tap(new Vector2(540, 150));
+        run.Session.Wait(1);
+
+        Assert.Equal((100, true), (Hub.TotalCoins, game.IsRunning));
+    }
+
+    [Fact]
+    public void Each_ball_found_clears_the_table_for_the_next_round_and_the_third_pays_once()
+    {
+        var (run, game) = Open<FindDBallGame>();
+        using var _ = run;
+        var counted = new List<string> { game.tBall.Text };
+
+        for (int round = 1; round <= 3; round++)
+        {
+            var ball = Named(run, FindDBallGame.Ball);
+            TapOn(run, game.Cam, ball);
+            counted.Add(game.tBall.Text);
+            if (round < 3) Assert.False(ball.IsActive);
+        }
+        run.Session.Wait(0.5f);
+
+        Assert.Equal(["0/3", "1/3", "2/3", "3/3"], counted);
+        Assert.Equal((false, 100, false, true), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused, game.GameCamera!.IsOn));
+    }
+
+    [Fact]
+    public void A_tap_on_anything_but_the_ball_swells_the_cross_and_counts_for_nothing()
+    {
+        var (run, game) = Open<FindDBallGame>(coins: 100);
+        using var _ = run;
+
+        TapOn(run, game.Cam, "Cheese");
+        run.Session.Wait(0.3f);
+        bool isMarked = game.WrongIcon.LocalScale.X > 0.5f;
+        run.Session.Wait(1);
+
+        Assert.Equal((true, "0/3", 100, true), (isMarked, game.tBall.Text, Hub.TotalCoins, game.Round1.IsActive));
+    }
+}

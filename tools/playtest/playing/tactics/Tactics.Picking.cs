@@ -1,0 +1,32 @@
+namespace Mittenvale.Playtest;
+
+// Games in which a tap picks the right thing in the scene, by the clue that the scene gives.
+static partial class Tactics
+{
+    static IEnumerable<KeyValuePair<Type, Tactic>> Picking() =>
+    [
+        Play<CurtainGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Tail")),
+        Play<MugGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Glint")),
+        Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
+    ];
+
+    /// <summary>
+    /// Taps what a clue gives away, as the player sees it: of the things to tap, the one nearest to the clue of that name that
+    /// shows. Once it has gone, there is nothing left to tap.
+    /// </summary>
+    static bool TapOnClue(Hand hand, Component game, Camera camera, string clue)
+    {
+        var scene = game.Run.Scenes.Active.Root.Tree().Where(part => part.IsActive).ToList();
+        if (scene.FirstOrDefault(part => part.Name == clue) is not { } shown) return false;
+        var target = scene.Select(part => part.Find<Collider>()).OfType<Collider>()
+            .MinBy(collider => Vector3.Distance(CentreOf(collider), shown.Position))!;
+        TapOn(hand, camera, target);
+        return true;
+    }
+
+    static Vector3 CentreOf(Collider collider) => collider.Object.PointToWorld(collider.Center);
+
+    /// <summary>Taps the middle of a collider, as it is seen through the game's camera.</summary>
+    static void TapOn(Hand hand, Camera camera, Collider target) =>
+        hand.Tap(camera.ToScreen(CentreOf(target)).AsVector2());
+}
