@@ -11,7 +11,10 @@ delegate bool Tactic(Hand hand, Component game);
 static partial class Tactics
 {
     static readonly Dictionary<Type, Tactic> ByGame =
-        new([.. TapAndHold(), .. Holds(), .. Props(), .. Swipes(), .. Chase(), .. Road(), .. Arrows(), .. Moments(), .. Makeup()]);
+        new([
+            .. TapAndHold(), .. Holds(), .. Props(), .. Swipes(), .. Chase(), .. Road(), .. Arrows(), .. Moments(), .. Makeup(),
+            .. Tubes(),
+        ]);
 
     public static IEnumerable<Type> Games => ByGame.Keys;
 
