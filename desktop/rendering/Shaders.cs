@@ -6,7 +6,7 @@ namespace Mittenvale.Desktop;
 sealed class Shaders(GL gl)
 {
     /// <summary>Programs that are made of their own part followed by another program, whose light they share.</summary>
-    static readonly Dictionary<string, string> Before = new() { ["spray"] = "toon" };
+    static readonly Dictionary<string, string> Before = new() { ["spray"] = "toon", ["liquid"] = "toon" };
 
     readonly Dictionary<(string Name, bool IsShadowed, bool IsTextured), ShaderProgram> programs = [];
 

@@ -15,7 +15,11 @@ varying vec3 texturing;
 
 #ifdef VERTEX
 void main() {
+#ifdef LIQUID
+    vec3 at = liquidPosition(), facing = worldNormal();
+#else
     vec3 at = worldPosition(), facing = worldNormal();
+#endif
     gl_Position = toPicture * vec4(at, 1);
     paint = color * _Color;
     float edgeOn = (1. - dot(facing, normalize(eye - at))) * (1. - facing.y * facing.y);

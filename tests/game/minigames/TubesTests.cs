@@ -1,0 +1,147 @@
+using Mittenvale.Game;
+using Mittenvale.Playtest;
+
+namespace Mittenvale.Tests;
+
+public sealed class TubesTests
+{
+    const LiquidColor R = LiquidColor.Red, Y = LiquidColor.Yellow, B = LiquidColor.Blue;
+
+    static UIManager Hub => UIManager.Instance;
+
+    static (MiniGameRun Run, TestTubeGame Game) Open(int tutorialSeen = 0)
+    {
+        var run = MiniGameRun.Rehearsing(nameof(TestTubeGame), stored => stored.SetInt(TestTubeGame.TutorialKey, tutorialSeen));
+        return (run, run.Open<TestTubeGame>());
+    }
+
+    static LiquidColor[][] Rack(TestTubeGame game) => [.. game.Tubes.Select(tube => tube.Layers.ToArray())];
+
+    /// <summary>Taps a tube where the close-up shows it, and waits for any pour that follows to settle.</summary>
+    static void Tap(MiniGameRun run, TestTubeGame game, int tube)
+    {
+        var glass = game.Tubes.ElementAt(tube).Object.Tree().First(part => part.Name == TestTubeGame.TubeColliderName);
+        run.Hand.Tap(game.camera.ToScreen(glass.Position).AsVector2());
+        run.Session.WaitUntil(() => !game.IsPouring && !game.Tubes.Any(each => each.Object.IsTweening));
+    }
+
+    [Theory]
+    [InlineData(new LiquidColor[0], R, true)]
+    [InlineData(new[] { Y }, Y, true)]
+    [InlineData(new[] { Y }, B, false)]
+    [InlineData(new[] { R, Y }, Y, true)]
+    [InlineData(new[] { Y, Y, Y }, Y, false)] // full, however well the colour matches
+    public void A_tube_takes_any_colour_when_empty_and_otherwise_only_its_own_top_while_it_has_room(
+        LiquidColor[] target, LiquidColor poured, bool isTaken) => Assert.Equal(isTaken, Pouring.Accepts(target, poured));
+
+    [Theory]
+    [InlineData(new[] { R, R, R }, true)]
+    [InlineData(new[] { R, R }, false)]
+    [InlineData(new[] { Y, Y, Y }, false)]
+    [InlineData(new[] { B, B, B }, false)]
+    [InlineData(new[] { Y, R, R }, false)]
+    public void Only_a_full_tube_of_red_is_the_medicine(LiquidColor[] tube, bool isMedicine) =>
+        Assert.Equal(isMedicine, Pouring.IsMedicine(tube));
+
+    [Fact]
+    public void The_shipped_puzzle_has_no_dead_end_the_medicine_is_within_reach_of_every_rack_that_a_player_can_pour()
+    {
+        var (run, game) = Open();
+        using var _ = run;
+        int first = game.Tubes.ToList().IndexOf(game.TutFirstTT), second = game.Tubes.ToList().IndexOf(game.TutSecondTT);
+        var afterTheHand = TubeRack.Pour(Rack(game), first, second);
+        Assert.NotNull(afterTheHand);
+
+        var seen = new HashSet<string> { TubeRack.Key(afterTheHand) };
+        var frontier = new Queue<LiquidColor[][]>([afterTheHand]);
+        while (frontier.TryDequeue(out var rack))
+        {
+            Assert.True(TubeRack.IsSolved(rack) || TubeRack.FirstStep(rack) is not null, $"a dead end: {TubeRack.Key(rack)}");
+            if (TubeRack.IsSolved(rack)) continue;
+            foreach (var (_, _, after) in TubeRack.Moves(rack))
+                if (seen.Add(TubeRack.Key(after))) frontier.Enqueue(after);
+        }
+        Assert.True(seen.Count > 10, "the search hardly left the start");
+    }
+
+    [Fact]
+    public void The_hand_shows_the_first_pour_then_pours_run_layer_after_layer_a_wrong_one_is_refused_and_red_wins_without_pay()
+    {
+        var (run, game) = Open();
+        using var _ = run;
+        Assert.Equal("012|021|0|", TubeRack.Key(Rack(game)));
+
+        // While the hand shows the way, other tubes do nothing.
+        Tap(run, game, 1);
+        Assert.Null(game.Lifted);
+        Tap(run, game, 0);
+        Tap(run, game, 2);
+        Assert.Equal((game.TutFirstTT, "012|021|0|"), (game.Lifted, TubeRack.Key(Rack(game))));
+        Tap(run, game, 3);
+        Assert.Equal(("01|021|0|2", false), (TubeRack.Key(Rack(game)), game.IsShowingTheWay));
+
+        (int From, int Into, string After)[] pours =
+        [
+            (1, 0, "011|02|0|2"),
+            (1, 3, "011|0|0|22"),
+            (2, 1, "011|00||22"),
+            (0, 2, "0|00|11|22"), // both yellows, one after the other
+            (0, 3, "0|00|11|22"), // red on blue: refused, and both put down
+        ];
+        foreach (var (from, into, after) in pours)
+        {
+            Tap(run, game, from);
+            Tap(run, game, into);
+            Assert.Equal((after, null), (TubeRack.Key(Rack(game)), game.Lifted));
+        }
+
+        Tap(run, game, 0);
+        Tap(run, game, 1);
+        run.Session.WaitUntil(() => !game.IsRunning);
+        Assert.Equal((false, false, 0), (Hub.SceneController!.Director.IsPaused, game.UIGO.IsOn, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void Without_the_hand_any_tube_with_liquid_may_be_lifted_and_an_empty_one_is_refused()
+    {
+        var (run, game) = Open(tutorialSeen: 1);
+        using var _ = run;
+        Assert.False(game.HandTT1.IsOn);
+        Tap(run, game, 3);
+        Assert.Null(game.Lifted);
+        Tap(run, game, 2);
+        Assert.Equal(game.Tubes.ElementAt(2), game.Lifted);
+        Tap(run, game, 2);
+        Assert.Equal(game.Tubes.ElementAt(2), game.Lifted); // the same tube again keeps it lifted
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skip_finishes_the_puzzle_only_for_a_watched_ad_and_pays_nothing(AdAnswer answer, bool staysOpen)
+    {
+        var (run, game) = Open();
+        using var _ = run;
+        run.Skip(answer);
+        Assert.Equal((staysOpen, staysOpen, 0), (game.IsRunning, Hub.SceneController!.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void A_skip_in_the_middle_of_a_pour_puts_the_tubes_back_in_the_rack()
+    {
+        var (run, game) = Open(tutorialSeen: 1);
+        using var _ = run;
+        var (from, into) = (game.Tubes.ElementAt(0), game.Tubes.ElementAt(3));
+        var rest = (from.Object.LocalPosition, into.Object.LocalPosition);
+        run.Hand.Tap(game.camera.ToScreen(from.Object.Position + new Vector3(0, 0.15f, 0)).AsVector2());
+        run.Hand.Tap(game.camera.ToScreen(into.Object.Position + new Vector3(0, 0.15f, 0)).AsVector2());
+        Assert.True(game.IsPouring);
+
+        game.FinishGame(true);
+        run.Session.Wait(1);
+
+        Assert.Equal((false, rest), (game.IsRunning, (from.Object.LocalPosition, into.Object.LocalPosition)));
+        Assert.Equal(Quaternion.Identity, from.Object.LocalRotation);
+    }
+}
