@@ -11,7 +11,7 @@ delegate bool Tactic(Hand hand, Component game);
 static partial class Tactics
 {
     static readonly Dictionary<Type, Tactic> ByGame =
-        new([.. TapAndHold(), .. Holds(), .. Props(), .. Swipes(), .. Chase(), .. Road(), .. Arrows(), .. Moments(), .. Makeup()]);
+        new([.. TapAndHold(), .. Holds(), .. Props(), .. Swipes(), .. Chase(), .. Road(), .. Arrows(), .. Moments(), .. Makeup(), .. Running()]);
 
     public static IEnumerable<Type> Games => ByGame.Keys;
 
