@@ -13,7 +13,7 @@ static partial class Tactics
     static readonly Dictionary<Type, Tactic> ByGame =
         new([
             .. TapAndHold(), .. Holds(), .. Props(), .. Swipes(), .. Chase(), .. Road(), .. Arrows(), .. Moments(), .. Makeup(),
-            .. Choices(), .. Picking(), .. Tubes(),
+            .. Choices(), .. Picking(), .. Tubes(), .. Running(),
         ]);
 
     public static IEnumerable<Type> Games => ByGame.Keys;

@@ -1,0 +1,140 @@
+using Mittenvale.Game;
+using Mittenvale.Playtest;
+
+namespace Mittenvale.Tests;
+
+public sealed class RunningTests
+{
+    const string RunScript = "- play: CatRunGame\n- stay";
+
+    static UIManager Hub => UIManager.Instance;
+
+    [Fact]
+    public void A_follower_moves_at_its_speed_only_while_it_moves_and_is_picked_up_where_it_stands_by_a_new_shape()
+    {
+        using var game = new TestRun();
+        var root = game.Instantiate("""
+            name: Course
+            children:
+              - {name: Route, SmoothPath: {points: [[0, 0, 0], [0, 0, 10]]}}
+              - {name: Runner, PathFollower: {path: Route, speed: 2}}
+            """);
+        var follower = root.FindBelow<PathFollower>()!;
+
+        game.Step(60);
+        Assert.Equal(0, follower.DistanceTravelled);
+
+        follower.IsMove = true;
+        game.Step(60);
+        Assert.Equal(2, follower.DistanceTravelled, 0.05f);
+        Near.Equal(new Vector3(0, 0, 2), follower.Object.Position, within: 0.05f);
+
+        // Stood still, the time scale at nought only puts it back where its distance says.
+        Time.Scale = 0;
+        follower.Object.Position = new Vector3(5, 0, 5);
+        game.Step();
+        Near.Equal(new Vector3(0, 0, 2), follower.Object.Position, within: 0.05f);
+        Time.Scale = 1;
+
+        // The path now begins behind it, so the place where it stands lies further along.
+        follower.IsMove = false;
+        root.FindBelow<SmoothPath>()!.Points = [new(0, 0, -3), new(0, 0, 10)];
+        Assert.Equal(5, follower.DistanceTravelled, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(50, 0)]
+    [InlineData(68, 0.5f)]
+    [InlineData(86, 1)]
+    [InlineData(95, 1)]
+    public void The_bar_measures_the_course_from_distance_50_to_86(float distance, float progress)
+    {
+        using var run = new MiniGameRun(RunScript);
+        var game = run.Open<CatRunGame>();
+        (game.PathFollower.DistanceTravelled, game.PathFollower.Speed) = (distance, 0);
+
+        run.Hold(0.1f);
+
+        const float ArrowFoot = -280, ArrowRise = 560;
+        Assert.Equal(progress, game.ProgressBar.Fill, 0.02f);
+        Assert.Equal(ArrowFoot + progress * ArrowRise, game.Arrow.LocalPosition.Y, 1f);
+    }
+
+    [Fact]
+    public void The_cat_runs_only_while_the_finger_is_down_and_not_from_a_press_on_the_skip_button()
+    {
+        using var run = new MiniGameRun(RunScript);
+        var game = run.Open<CatRunGame>();
+        float start = game.PathFollower.DistanceTravelled;
+
+        run.Hold(1);
+        float ran = game.PathFollower.DistanceTravelled;
+        run.Session.Wait(1);
+        Assert.Equal(3, ran - start, 0.2f);
+        Assert.Equal(ran, game.PathFollower.DistanceTravelled);
+
+        var skip = run.Hand.Find("Skip")!;
+        run.Hand.Down(skip.ScreenArea.Center);
+        run.Session.Wait(1);
+        Assert.Equal(ran, game.PathFollower.DistanceTravelled);
+    }
+
+    [Fact]
+    public void Running_into_a_crosser_bowls_the_cat_over_for_two_seconds_and_it_runs_on_only_for_a_new_press()
+    {
+        using var run = new MiniGameRun(RunScript);
+        var game = run.Open<CatRunGame>();
+        run.Hand.Down(Hand.Scenery);
+        run.Session.Wait(0.5f);
+
+        var dog = game.Object.Parent!.FindChild("Sergeant")!;
+        dog.KillTweens();
+        dog.Position = game.Object.Position;
+        run.Session.Wait(0.1f);
+        float fellAt = game.PathFollower.DistanceTravelled;
+        Assert.True(game.IsOver);
+
+        // Neither the held finger nor a new press gets it up sooner.
+        run.Hand.Up();
+        run.Hand.Down(Hand.Scenery);
+        run.Session.Wait(1.95f);
+        Assert.Equal(fellAt, game.PathFollower.DistanceTravelled);
+
+        run.Session.Wait(0.5f);
+        Assert.Equal((false, fellAt), (game.IsOver, game.PathFollower.DistanceTravelled));
+
+        run.Hand.Up();
+        run.Hold(0.5f);
+        Assert.True(game.PathFollower.DistanceTravelled > fellAt + 1);
+    }
+
+    [Fact]
+    public void The_far_end_of_the_lane_ends_the_episode_once()
+    {
+        using var run = new MiniGameRun(RunScript);
+        var game = run.Open<CatRunGame>();
+        game.PathFollower.DistanceTravelled = 84;
+
+        run.Hold(2);
+        run.Session.Wait(1);
+
+        Assert.Equal((true, true, false), (game.IsOver, Hub.EpisodeFinishScreen.IsRunning, game.UIGO.IsOn));
+        Assert.Equal(1, run.Logged("EpisodeEnd"));
+        Assert.Null(run.Hand.Find("Skip"));
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, true)]
+    [InlineData(AdAnswer.ClosedEarly, false)]
+    [InlineData(AdAnswer.NoAd, false)]
+    public void A_skip_ends_the_run_as_the_far_end_does_only_once_the_ad_has_paid(AdAnswer answer, bool ends)
+    {
+        using var run = new MiniGameRun(RunScript);
+        var game = run.Open<CatRunGame>();
+
+        run.Skip(answer);
+
+        Assert.Equal((ends, ends, ends ? 1 : 0), (game.IsOver, Hub.EpisodeFinishScreen.IsRunning, run.Logged("EpisodeEnd")));
+    }
+}
