@@ -144,4 +144,84 @@ public sealed class TubesTests
         Assert.Equal((false, rest), (game.IsRunning, (from.Object.LocalPosition, into.Object.LocalPosition)));
         Assert.Equal(Quaternion.Identity, from.Object.LocalRotation);
     }
+
+    static (MiniGameRun Run, LiquidGame Game) OpenFormula()
+    {
+        var run = MiniGameRun.Rehearsing(nameof(LiquidGame));
+        var game = run.Open<LiquidGame>();
+        run.Session.WaitUntil(() => game.IsWaitingForTap && !Hub.FadeScene.FadePlane.Object.IsActive);
+        return (run, game);
+    }
+
+    /// <summary>Taps a tube of the formula by the name on its label, and waits until the next tap is judged.</summary>
+    static void Pick(MiniGameRun run, LiquidGame game, string name)
+    {
+        var tube = game.testtubes.Single(tube => tube.Object.Name == name);
+        var glass = tube.Object.Tree().First(part => part.Name == TestTubeGame.TubeColliderName);
+        run.Hand.Tap(game.cam.ToScreen(glass.Position).AsVector2());
+        run.Session.WaitUntil(() => game.IsWaitingForTap);
+    }
+
+    static bool IsTicked(TestTubeView row) => row.buttonImage.Sprite == row.EnableButton;
+
+    [Fact]
+    public void The_formula_ticks_each_right_tube_refuses_a_wrong_one_for_good_and_pays_at_the_last_tick_before_it_closes()
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        Assert.Equal(["Formula_Ink", "Formula_Beetroot", "Formula_Varnish"], game.testTubeViews.Select(row => row.testName));
+        Assert.False(Hub.GameplayScreen.IsOn);
+
+        Pick(run, game, "Water");
+        run.Session.Wait(2);
+        Assert.Equal(0, game.testTubeViews.Count(IsTicked));
+        Assert.Equal(0f, game.WrongSign.LocalScale.X, 0.01f);
+        Pick(run, game, "Water"); // once refused, it stays out of play
+        Assert.Equal(0, game.testTubeViews.Count(IsTicked));
+
+        Pick(run, game, "Ink");
+        Pick(run, game, "Beetroot");
+        run.Session.Wait(2);
+        Assert.Equal((2, 0), (game.testTubeViews.Count(IsTicked), Hub.TotalCoins));
+        Pick(run, game, "Varnish");
+        Assert.Equal((100, true), (Hub.TotalCoins, game.IsRunning));
+
+        run.Session.WaitUntil(() => !game.IsRunning);
+        Assert.Equal((3, 100, false), (game.testTubeViews.Count(IsTicked), Hub.TotalCoins, Hub.SceneController!.Director.IsPaused));
+        Assert.True(game.dLight.IsOn);
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skip_closes_the_formula_only_for_a_watched_ad_and_pays_nothing(AdAnswer answer, bool staysOpen)
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        run.Skip(answer);
+        run.Session.Wait(1);
+        Assert.Equal((staysOpen, staysOpen, 0), (game.IsRunning, Hub.SceneController!.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void A_skip_in_the_seconds_after_the_last_tick_pays_nothing_more_and_the_formula_closes_once()
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        foreach (string name in (string[])["Ink", "Beetroot", "Varnish"]) Pick(run, game, name);
+
+        game.CallFinishGame(true); // as a watched ad does
+        int fades = 0;
+        bool wasWhite = false;
+        for (float waited = 0; waited < 5; waited += 0.1f)
+        {
+            run.Session.Wait(0.1f);
+            bool isWhite = Hub.FadeScene.FadePlane.Object.IsActive;
+            if (isWhite && !wasWhite) fades++;
+            wasWhite = isWhite;
+        }
+
+        Assert.Equal((100, 1, false), (Hub.TotalCoins, fades, game.IsRunning));
+    }
 }
