@@ -1,5 +1,5 @@
 // A liquid in a vessel, lit as the toon surface is; the toon program follows this part. Its model stands on its origin in
-// the colour _Colour, and _FillAmount is how far its surface has sunk: 0 full, 1 empty. _WobbleX and _WobbleZ tip the
+// the colour _Colour, tinted by _Color, and _FillAmount is how far its surface has sunk: 0 full, 1 empty. _WobbleX and _WobbleZ tip the
 // surface: its rim rises on one side and falls on the other, and the bottom stays where it is.
 #define LIQUID
 uniform vec4 _Colour;

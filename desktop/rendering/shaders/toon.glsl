@@ -22,7 +22,7 @@ void main() {
 #endif
     gl_Position = toPicture * vec4(at, 1);
 #ifdef LIQUID
-    paint = color * _Colour;
+    paint = color * _Color * _Colour;
 #else
     paint = color * _Color;
 #endif

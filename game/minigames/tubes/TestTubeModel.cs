@@ -48,6 +48,7 @@ public sealed class TestTubeModel : Component
         flow.Object.ScaleYTo(StreamLength, SecondsToStream).OnUpdate(HapticsManager.Instance.TriggerLightImpact);
         LiquidCount++;
         testTubeLiquids[LiquidCount].Add(color);
+        LetTheTopSlosh();
     }
 
     public void RemoveLiquid(bool IsLeftSide)
@@ -59,6 +60,7 @@ public sealed class TestTubeModel : Component
         stream.Object.SwitchOn();
         stream.SetColor();
         LiquidCount--;
+        LetTheTopSlosh();
     }
 
     public void Lift() => Object.LocalMoveYTo(StartPos.Y + LiftedY, SecondsToLift);
@@ -94,5 +96,13 @@ public sealed class TestTubeModel : Component
             layer.LocalScale = layer.LocalScale with { Y = 0 };
             layer.SwitchOff();
         }
+        LetTheTopSlosh();
+    }
+
+    /// <summary>Only the top layer has a surface to rock; the layers beneath it hold still, so that no gap opens between them.</summary>
+    void LetTheTopSlosh()
+    {
+        for (int i = 0; i < testTubeLiquids.Count; i++)
+            if (testTubeLiquids[i].Object.Find<Wobble>() is { } wobble) wobble.Enabled = i == LiquidCount;
     }
 }
