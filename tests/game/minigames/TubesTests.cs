@@ -224,4 +224,63 @@ public sealed class TubesTests
 
         Assert.Equal((100, 1, false), (Hub.TotalCoins, fades, game.IsRunning));
     }
+
+    /// <summary>A liquid that sloshes, alone in a run of its own, and still.</summary>
+    static (TestRun Game, SceneObject Vessel, Wobble Wobble) Vessel()
+    {
+        var game = new TestRun();
+        var vessel = new SceneObject("Vessel");
+        vessel.Add(new MeshRenderer { Model = Model.Load(TestContent.Shipped, "minigames/tubes/layer") });
+        var wobble = vessel.Add(new Wobble());
+        game.Step();
+        return (game, vessel, wobble);
+    }
+
+    static float Tipped(SceneObject vessel) => vessel.Get<MeshRenderer>().Material.Floats[Wobble.WobbleXProperty];
+
+    [Fact]
+    public void Moving_sideways_rocks_the_surface_about_that_axis_and_the_rocking_dies_away_once_the_vessel_is_still()
+    {
+        var (game, vessel, wobble) = Vessel();
+        using var _ = game;
+        game.Play(1);
+        Assert.Equal((0f, 0f), (wobble.TiltX, wobble.TiltZ));
+
+        for (int i = 0; i < 20; i++, game.Step()) vessel.Position += new Vector3(0.01f, 0, 0);
+        Assert.True(MathF.Abs(wobble.TiltX) > 0.05f, $"the surface hardly moved: {wobble.TiltX}");
+        Assert.Equal(0f, wobble.TiltZ);
+
+        game.Play(6);
+        Assert.True(MathF.Abs(wobble.TiltX) < 0.01f, $"it rocks on: {wobble.TiltX}");
+        Assert.InRange(Tipped(vessel), -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void However_far_the_vessel_jumps_a_frame_adds_at_most_the_greatest_wobble()
+    {
+        var (game, vessel, wobble) = Vessel();
+        using var _ = game;
+        vessel.Position += new Vector3(0, 0, -50);
+        vessel.Angles = new Vector3(90, 0, 0);
+        game.Step();
+        Assert.Equal(wobble.MaxWobble, MathF.Abs(wobble.TiltZ), 0.0001f);
+    }
+
+    [Fact]
+    public void A_frame_that_takes_no_time_is_skipped_rather_than_divided_by()
+    {
+        var (game, vessel, wobble) = Vessel();
+        using var _ = game;
+        for (int i = 0; i < 5; i++, game.Step()) vessel.Position += new Vector3(0.01f, 0, 0);
+        var before = (wobble.TiltX, Tipped(vessel));
+
+        Time.Scale = 0; // as while the episode list is open
+        vessel.Position += new Vector3(0.01f, 0, 0);
+        game.Step(3);
+        Time.Scale = 1;
+
+        Assert.Equal(before, (wobble.TiltX, Tipped(vessel)));
+        game.Step();
+        Assert.True(float.IsFinite(wobble.TiltX) && MathF.Abs(wobble.TiltX) <= 1);
+    }
 }
