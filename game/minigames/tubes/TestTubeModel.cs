@@ -13,7 +13,7 @@ public sealed class TestTubeModel : Component
     /// <summary>How high a chosen tube is lifted out of the rack.</summary>
     const float LiftedY = 0.1f;
 
-    /// <summary>The length of the stream into the tube, from the mouth of the tube that pours down to the liquid.</summary>
+    /// <summary>The full stream into the tube, as a vertical scale: from the mouth of the tube that pours down to the liquid.</summary>
     const float StreamLength = 1;
 
     /// <summary>A solved tube swells to this, to show the medicine off.</summary>
@@ -32,7 +32,6 @@ public sealed class TestTubeModel : Component
     public int LiquidCount { get; set; }
 
     public bool IsEmpty => LiquidCount < 0;
-    public bool IsFull => LiquidCount >= Capacity - 1;
 
     /// <summary>The layers that it holds, from the bottom up.</summary>
     public IReadOnlyList<LiquidColor> Layers => [.. testTubeLiquids.Take(LiquidCount + 1).Select(layer => layer.liquidColor)];
