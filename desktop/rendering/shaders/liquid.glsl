@@ -1,7 +1,8 @@
-// A liquid in a vessel, lit as the toon surface is; the toon program follows this part. Its model stands on its origin, and
-// _FillAmount is the share of its height that is full. _WobbleX and _WobbleZ tip the surface: its rim rises on one side and
-// falls on the other, and the bottom stays where it is.
+// A liquid in a vessel, lit as the toon surface is; the toon program follows this part. Its model stands on its origin in
+// the colour _Colour, tinted by _Color, and _FillAmount is how far its surface has sunk: 0 full, 1 empty. _WobbleX and _WobbleZ tip the
+// surface: its rim rises on one side and falls on the other, and the bottom stays where it is.
 #define LIQUID
+uniform vec4 _Colour;
 uniform float _FillAmount, _WobbleX, _WobbleZ;
 
 #ifdef VERTEX
@@ -11,7 +12,7 @@ const float tipping = 6.;
 vec3 liquidPosition() {
     vec3 held = position;
     float above = step(.0001, held.y);
-    held.y = held.y * _FillAmount + above * tipping * (held.x * _WobbleX + held.z * _WobbleZ);
+    held.y = held.y * (1. - _FillAmount) + above * tipping * (held.x * _WobbleX + held.z * _WobbleZ);
     return (toWorld * vec4(held, 1)).xyz;
 }
 #endif

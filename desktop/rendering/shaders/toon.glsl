@@ -21,7 +21,11 @@ void main() {
     vec3 at = worldPosition(), facing = worldNormal();
 #endif
     gl_Position = toPicture * vec4(at, 1);
+#ifdef LIQUID
+    paint = color * _Color * _Colour;
+#else
     paint = color * _Color;
+#endif
     float edgeOn = (1. - dot(facing, normalize(eye - at))) * (1. - facing.y * facing.y);
     light = vec4(dot(facing, sun), edgeOn, (gl_Position.w - 11.) / 44., finish.w * lamps);
 #ifdef SHADOWED

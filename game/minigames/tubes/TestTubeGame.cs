@@ -133,7 +133,7 @@ public sealed class TestTubeGame : Component
     /// <summary>Layer after layer, for as long as the next is the same colour and the target has room.</summary>
     IEnumerator<Wait> Pour(TestTubeModel from, TestTubeModel into)
     {
-        do
+        while (true)
         {
             var pose = into.OtherTubePos;
             from.Object.MoveTo(pose.Position, SecondsToHold);
@@ -144,8 +144,11 @@ public sealed class TestTubeGame : Component
             into.AddLiquid(from.GetTopLiquid());
             from.RemoveLiquid(into.IsOtherTubeLeftSide);
             yield return Wait.Seconds(SecondsPerLayer);
+
+            if (from.IsEmpty || !Pouring.Accepts(into.Layers, from.GetTopLiquid())) break;
+            // The next layer follows as though the target had been tapped again.
+            SoundManager.Instance.PlayBtn();
         }
-        while (!from.IsEmpty && Pouring.Accepts(into.Layers, from.GetTopLiquid()));
 
         from.ResetTube();
         into.ResetTube();

@@ -13,7 +13,7 @@ public sealed class TestTubeModel : Component
     /// <summary>How high a chosen tube is lifted out of the rack.</summary>
     const float LiftedY = 0.1f;
 
-    /// <summary>The length of the stream into the tube, from the mouth of the tube that pours down to the liquid.</summary>
+    /// <summary>The full stream into the tube, as a vertical scale: from the mouth of the tube that pours down to the liquid.</summary>
     const float StreamLength = 1;
 
     /// <summary>A solved tube swells to this, to show the medicine off.</summary>
@@ -32,7 +32,6 @@ public sealed class TestTubeModel : Component
     public int LiquidCount { get; set; }
 
     public bool IsEmpty => LiquidCount < 0;
-    public bool IsFull => LiquidCount >= Capacity - 1;
 
     /// <summary>The layers that it holds, from the bottom up.</summary>
     public IReadOnlyList<LiquidColor> Layers => [.. testTubeLiquids.Take(LiquidCount + 1).Select(layer => layer.liquidColor)];
@@ -48,6 +47,7 @@ public sealed class TestTubeModel : Component
         flow.Object.ScaleYTo(StreamLength, SecondsToStream).OnUpdate(HapticsManager.Instance.TriggerLightImpact);
         LiquidCount++;
         testTubeLiquids[LiquidCount].Add(color);
+        LetTheTopSlosh();
     }
 
     public void RemoveLiquid(bool IsLeftSide)
@@ -59,6 +59,7 @@ public sealed class TestTubeModel : Component
         stream.Object.SwitchOn();
         stream.SetColor();
         LiquidCount--;
+        LetTheTopSlosh();
     }
 
     public void Lift() => Object.LocalMoveYTo(StartPos.Y + LiftedY, SecondsToLift);
@@ -94,5 +95,13 @@ public sealed class TestTubeModel : Component
             layer.LocalScale = layer.LocalScale with { Y = 0 };
             layer.SwitchOff();
         }
+        LetTheTopSlosh();
+    }
+
+    /// <summary>Only the top layer has a surface to rock; the layers beneath it hold still, so that no gap opens between them.</summary>
+    void LetTheTopSlosh()
+    {
+        for (int i = 0; i < testTubeLiquids.Count; i++)
+            if (testTubeLiquids[i].Object.Find<Wobble>() is { } wobble) wobble.Enabled = i == LiquidCount;
     }
 }

@@ -27,12 +27,17 @@ public sealed class Wobble : Component
     public float TiltX => wobbleAmountToAddX;
     public float TiltZ => wobbleAmountToAddZ;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => rend = Object.Get<Drawable>();
+
+    /// <summary>Wherever the vessel went in the meantime, the liquid starts still.</summary>
+    protected override void OnEnabled()
     {
-        rend = Object.Get<Drawable>();
         (prevPos, prevRot) = (Object.Position, Object.Angles);
+        (wobbleAmountToAddX, wobbleAmountToAddZ) = (0, 0);
         SetTilt(0, 0);
     }
+
+    protected override void OnDisabled() => SetTilt(0, 0);
 
     protected override void OnStep()
     {

@@ -144,4 +144,143 @@ public sealed class TubesTests
         Assert.Equal((false, rest), (game.IsRunning, (from.Object.LocalPosition, into.Object.LocalPosition)));
         Assert.Equal(Quaternion.Identity, from.Object.LocalRotation);
     }
+
+    static (MiniGameRun Run, LiquidGame Game) OpenFormula()
+    {
+        var run = MiniGameRun.Rehearsing(nameof(LiquidGame));
+        var game = run.Open<LiquidGame>();
+        run.Session.WaitUntil(() => game.IsWaitingForTap && !Hub.FadeScene.FadePlane.Object.IsActive);
+        return (run, game);
+    }
+
+    /// <summary>Taps a tube of the formula by the name on its label, and waits until the next tap is judged.</summary>
+    static void Pick(MiniGameRun run, LiquidGame game, string name)
+    {
+        var tube = game.testtubes.Single(tube => tube.Object.Name == name);
+        var glass = tube.Object.Tree().First(part => part.Name == TestTubeGame.TubeColliderName);
+        run.Hand.Tap(game.cam.ToScreen(glass.Position).AsVector2());
+        run.Session.WaitUntil(() => game.IsWaitingForTap);
+    }
+
+    static bool IsTicked(TestTubeView row) => row.buttonImage.Sprite == row.EnableButton;
+
+    [Fact]
+    public void The_formula_ticks_each_right_tube_refuses_a_wrong_one_for_good_and_pays_at_the_last_tick_before_it_closes()
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        Assert.Equal(["Formula_Ink", "Formula_Beetroot", "Formula_Varnish"], game.testTubeViews.Select(row => row.testName));
+        Assert.False(Hub.GameplayScreen.IsOn);
+
+        Pick(run, game, "Water");
+        run.Session.Wait(2);
+        Assert.Equal(0, game.testTubeViews.Count(IsTicked));
+        Assert.Equal(0f, game.WrongSign.LocalScale.X, 0.01f);
+        Pick(run, game, "Water"); // once refused, it stays out of play
+        Assert.Equal(0, game.testTubeViews.Count(IsTicked));
+
+        Pick(run, game, "Ink");
+        Pick(run, game, "Beetroot");
+        run.Session.Wait(2);
+        Assert.Equal((2, 0), (game.testTubeViews.Count(IsTicked), Hub.TotalCoins));
+        Pick(run, game, "Varnish");
+        Assert.Equal((100, true), (Hub.TotalCoins, game.IsRunning));
+
+        run.Session.WaitUntil(() => !game.IsRunning);
+        Assert.Equal((3, 100, false), (game.testTubeViews.Count(IsTicked), Hub.TotalCoins, Hub.SceneController!.Director.IsPaused));
+        Assert.True(game.dLight.IsOn);
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skip_closes_the_formula_only_for_a_watched_ad_and_pays_nothing(AdAnswer answer, bool staysOpen)
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        run.Skip(answer);
+        run.Session.Wait(1);
+        Assert.Equal((staysOpen, staysOpen, 0), (game.IsRunning, Hub.SceneController!.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void A_skip_in_the_seconds_after_the_last_tick_pays_nothing_more_and_the_formula_closes_once()
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        foreach (string name in (string[])["Ink", "Beetroot", "Varnish"]) Pick(run, game, name);
+
+        game.CallFinishGame(true); // as a watched ad does
+        int fades = 0;
+        bool wasWhite = false;
+        for (float waited = 0; waited < 5; waited += 0.1f)
+        {
+            run.Session.Wait(0.1f);
+            bool isWhite = Hub.FadeScene.FadePlane.Object.IsActive;
+            if (isWhite && !wasWhite) fades++;
+            wasWhite = isWhite;
+        }
+
+        Assert.Equal((100, 1, false), (Hub.TotalCoins, fades, game.IsRunning));
+    }
+
+    /// <summary>A liquid that sloshes, alone in a run of its own, and still.</summary>
+    static (TestRun Game, SceneObject Vessel, Wobble Wobble) Vessel()
+    {
+        var game = new TestRun();
+        var vessel = new SceneObject("Vessel");
+        vessel.Add(new MeshRenderer { Model = Model.Load(TestContent.Shipped, "minigames/tubes/layer") });
+        var wobble = vessel.Add(new Wobble());
+        game.Step();
+        return (game, vessel, wobble);
+    }
+
+    static float Tipped(SceneObject vessel) => vessel.Get<MeshRenderer>().Material.Floats[Wobble.WobbleXProperty];
+
+    [Fact]
+    public void Moving_sideways_rocks_the_surface_about_that_axis_and_the_rocking_dies_away_once_the_vessel_is_still()
+    {
+        var (game, vessel, wobble) = Vessel();
+        using var _ = game;
+        game.Play(1);
+        Assert.Equal((0f, 0f), (wobble.TiltX, wobble.TiltZ));
+
+        for (int i = 0; i < 20; i++, game.Step()) vessel.Position += new Vector3(0.01f, 0, 0);
+        Assert.True(MathF.Abs(wobble.TiltX) > 0.05f, $"the surface hardly moved: {wobble.TiltX}");
+        Assert.Equal(0f, wobble.TiltZ);
+
+        game.Play(6);
+        Assert.True(MathF.Abs(wobble.TiltX) < 0.01f, $"it rocks on: {wobble.TiltX}");
+        Assert.InRange(Tipped(vessel), -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void However_far_the_vessel_jumps_a_frame_adds_at_most_the_greatest_wobble()
+    {
+        var (game, vessel, wobble) = Vessel();
+        using var _ = game;
+        vessel.Position += new Vector3(0, 0, -50);
+        vessel.Angles = new Vector3(90, 0, 0);
+        game.Step();
+        Assert.Equal(wobble.MaxWobble, MathF.Abs(wobble.TiltZ), 0.0001f);
+    }
+
+    [Fact]
+    public void A_frame_that_takes_no_time_is_skipped_rather_than_divided_by()
+    {
+        var (game, vessel, wobble) = Vessel();
+        using var _ = game;
+        for (int i = 0; i < 5; i++, game.Step()) vessel.Position += new Vector3(0.01f, 0, 0);
+        var before = (wobble.TiltX, Tipped(vessel));
+
+        Time.Scale = 0; // as while the episode list is open
+        vessel.Position += new Vector3(0.01f, 0, 0);
+        game.Step(3);
+        Time.Scale = 1;
+
+        Assert.Equal(before, (wobble.TiltX, Tipped(vessel)));
+        game.Step();
+        Assert.True(float.IsFinite(wobble.TiltX) && MathF.Abs(wobble.TiltX) <= 1);
+    }
 }

@@ -1,9 +1,10 @@
 namespace Mittenvale.Playtest;
 
-// The test-tube puzzles: the player reads the layers in the tubes and pours the shortest way to the medicine.
+// The test-tube puzzles: the player reads the layers in the tubes and pours the shortest way to the medicine, and reads the
+// formula's list and taps the tubes whose labels are on it.
 static partial class Tactics
 {
-    static IEnumerable<KeyValuePair<Type, Tactic>> Tubes() => [Play<TestTubeGame>(SortTheTubes)];
+    static IEnumerable<KeyValuePair<Type, Tactic>> Tubes() => [Play<TestTubeGame>(SortTheTubes), Play<LiquidGame>(PourTheFormula)];
 
     /// <summary>Follows the hand while it shows the way; then lifts the tube of the next pour, and taps one that leads on.</summary>
     static bool SortTheTubes(Hand hand, TestTubeGame game)
@@ -37,4 +38,20 @@ static partial class Tactics
     }
 
     const float SecondsBetweenTaps = 0.6f;
+
+    /// <summary>Taps a tube whose label reads a name on the list that is not ticked yet.</summary>
+    static bool PourTheFormula(Hand hand, LiquidGame game)
+    {
+        if (!game.IsWaitingForTap) return false;
+        var wanted = game.testTubeViews.Where(row => row.Object.IsOn && row.buttonImage.Sprite == row.DisableButton)
+            .Select(row => row.tName.Text);
+        // A tube that has been poured is not picked again, however long its tick takes.
+        var glass = game.testtubes.Where(tube => wanted.Contains(tube.tName.Text))
+            .Select(tube => tube.Object.Tree().First(part => part.Name == TestTubeGame.TubeColliderName))
+            .FirstOrDefault(glass => glass.Get<Collider>().Enabled);
+        if (glass is null) return false;
+        hand.Tap(game.cam.ToScreen(glass.Position).AsVector2());
+        hand.Wait(SecondsBetweenTaps);
+        return true;
+    }
 }

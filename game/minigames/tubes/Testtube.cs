@@ -1,0 +1,17 @@
+namespace Mittenvale.Game;
+
+/// <summary>A tube on the table of the checklist game, labelled with what it holds. Only the right ones are on the list.</summary>
+public sealed class Testtube : Component
+{
+    public bool IsRightTube { get; init; }
+
+    /// <summary>A key of the texts, which names it on its label and on the list.</summary>
+    public required string testName { get; init; }
+
+    public required Label tName { get; init; }
+
+    /// <summary>The liquid inside, whose material says its colour as "_Colour" and how far it has been poured as "_FillAmount".</summary>
+    public required MeshRenderer Liquid { get; init; }
+
+    protected override void OnCreated() => tName.Text = LocalizationManager.GetText(testName);
+}
