@@ -146,4 +146,48 @@ public sealed class ChoicesTests
         var poured = drink switch { "Milk" => counter.Milk, "Juice" => counter.juice, _ => counter.water };
         Assert.Equal((left, !isServed, isServed), (Hub.TotalCoins, counter.IsRunning, run.Scene.Director.Timeline == poured));
     }
+
+    static MiniGameRun RehearseWith(string game, int coins) =>
+        MiniGameRun.Rehearsing(game, arrange: preferences => preferences.SetInt("COINS", coins));
+
+    [Theory]
+    [InlineData(1000, null, 0, false)]
+    [InlineData(999, AdAnswer.Watched, 999, false)] // one short: the video buys them
+    [InlineData(999, AdAnswer.ClosedEarly, 999, true)]
+    [InlineData(999, AdAnswer.NoAd, 999, true)]
+    public void The_scissors_cost_1000_coins_or_else_a_video(int coins, AdAnswer? answer, int left, bool staysOpen)
+    {
+        using var run = RehearseWith(nameof(GetScissorGame), coins);
+        var cellar = run.Open<GetScissorGame>();
+        bool offersCoins = cellar.coinGO.IsOn && !cellar.VideoGO.IsOn;
+
+        if (answer is { } ad) run.Skip(ad, button: "Get");
+        else run.Hand.Press("Get");
+        run.Session.Wait(0.5f);
+
+        Assert.Equal((coins >= 1000, left), (offersCoins, Hub.TotalCoins));
+        Assert.Equal((staysOpen, staysOpen), (cellar.IsRunning, run.Scene.Director.IsPaused));
+    }
+
+    [Theory]
+    [InlineData("First")]
+    [InlineData("Second")]
+    public void Either_present_has_scissors_inside_and_costs_nothing_and_the_other_can_no_longer_be_opened(string chosen)
+    {
+        using var run = RehearseWith(nameof(GetScissorGame), 1500);
+        var cellar = run.Open<GetScissorGame>();
+        run.Hand.Press("No thanks");
+        var (mine, other) = chosen == "First" ? (cellar.gift1, cellar.gift2) : (cellar.gift2, cellar.gift1);
+
+        run.Hand.Press(mine);
+        var scissors = chosen == "First" ? cellar.scissor1 : cellar.scissor2;
+        run.Hand.Tap(other.ScreenArea.Center);
+        run.Session.WaitUntil(() => scissors.LocalScale.X > 0.99f);
+        bool isStillOpen = cellar.IsRunning;
+        run.Session.Wait(1.5f);
+
+        Assert.True(isStillOpen, "the scissors should be seen before the story goes on");
+        Assert.Equal((1500, false, false), (Hub.TotalCoins, cellar.IsRunning, run.Scene.Director.IsPaused));
+        Assert.Equal(0, (chosen == "First" ? cellar.scissor2 : cellar.scissor1).LocalScale.X);
+    }
 }

@@ -15,6 +15,13 @@ static partial class Tactics
         // The sneakers when there are coins for them.
         Play<ShoeSelectionGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Sneakers" : "Slippers")),
         Play<DrinkGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Milk" : "Water")),
+        // A player without the coins, who would rather have a present than watch a video.
+        Play<GetScissorGame>((hand, game) =>
+        {
+            if (UIManager.Instance.TotalCoins >= 1000) hand.Press("Get");
+            else if (!game.GiftGO.IsOn) hand.Press("No thanks");
+            else if (!game.IsGiftChosen) hand.Press(game.gift2);
+        }),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
