@@ -190,4 +190,26 @@ public sealed class ChoicesTests
         Assert.Equal((1500, false, false), (Hub.TotalCoins, cellar.IsRunning, run.Scene.Director.IsPaused));
         Assert.Equal(0, (chosen == "First" ? cellar.scissor2 : cellar.scissor1).LocalScale.X);
     }
+
+    [Theory]
+    [InlineData("Swimsuit", 1)]
+    [InlineData("Beach shirt", 2)]
+    public void Either_outfit_pays_once_goes_on_in_place_of_the_jumper_and_is_remembered(string outfit, int stored)
+    {
+        var run = MiniGameRun.Rehearsing(nameof(SwimwearScreen), owned => owned.SetInt("NI_Sailor Jumper", (int)ItemStatus.Owned));
+        using var _ = run;
+        var party = run.Open<SwimwearScreen>();
+        var clothes = run.Session.Run.Running<CatClothManager>().Latest!;
+        int wornBefore = clothes.Object.Children.Count;
+        var button = run.Hand.Find(outfit)!;
+
+        run.Hand.Press(button);
+        run.Hand.Tap(button.ScreenArea.Center);
+        run.Session.Wait(0.5f);
+
+        var (worn, clip) = stored == 1 ? (party.Swimwear1, party.Swimwear1Clip) : (party.Swimwear2, party.Swimwear2Clip);
+        Assert.Equal((1, 0), (wornBefore, clothes.Object.Children.Count));
+        Assert.Equal((100, stored, true, true), (Hub.TotalCoins, run.Session.Run.Preferences.GetInt("CAT_PARTY_WEAR"), worn.IsOn,
+            run.Scene.Director.Timeline == clip));
+    }
 }

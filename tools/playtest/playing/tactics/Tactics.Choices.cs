@@ -22,6 +22,7 @@ static partial class Tactics
             else if (!game.GiftGO.IsOn) hand.Press("No thanks");
             else if (!game.IsGiftChosen) hand.Press(game.gift2);
         }),
+        Play<SwimwearScreen>((hand, _) => hand.Press("Beach shirt")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
