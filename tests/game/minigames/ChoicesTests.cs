@@ -212,4 +212,24 @@ public sealed class ChoicesTests
         Assert.Equal((100, stored, true, true), (Hub.TotalCoins, run.Session.Run.Preferences.GetInt("CAT_PARTY_WEAR"), worn.IsOn,
             run.Scene.Director.Timeline == clip));
     }
+
+    [Fact]
+    public void A_wrong_roof_is_greyed_and_the_right_one_lifts_the_story_in_slow_motion_and_neither_pays()
+    {
+        using var run = Rehearse(nameof(SelectRoofGame), coins: 60);
+        var roofs = run.Open<SelectRoofGame>();
+        var (wrong, right) = (run.Hand.Find("Wrong")!, run.Hand.Find("Right")!);
+
+        run.Hand.Press(wrong);
+        run.Session.Wait(1);
+        (bool wasOpen, bool crossed) = (roofs.IsRunning, roofs.WrongIcon.LocalScale.X > 0.9f);
+        run.Hand.Press(right);
+        run.Session.Wait(1);
+        bool ticked = roofs.RightIcon.LocalScale.X > 0.9f && roofs.IsRunning;
+        run.Session.Wait(1);
+
+        Assert.Equal((true, true, true), (wasOpen, crossed, ticked));
+        Assert.Equal((roofs.DisableSp, roofs.SelectSP), (wrong.Find<Panel>()!.Color, right.Find<Panel>()!.Color));
+        Assert.Equal((60, false, false, 0.5f), (Hub.TotalCoins, roofs.IsRunning, run.Scene.Director.IsPaused, run.Scene.Director.Speed));
+    }
 }

@@ -23,6 +23,14 @@ static partial class Tactics
             else if (!game.IsGiftChosen) hand.Press(game.gift2);
         }),
         Play<SwimwearScreen>((hand, _) => hand.Press("Beach shirt")),
+        // A first look at the wrong roof, then the right one.
+        Play<SelectRoofGame>((hand, game) =>
+        {
+            if (game.IsDone) return;
+            if (hand.Find("Wrong") is { } wrong && !game.WrongIcon.IsTweening) hand.Press(wrong);
+            hand.Wait(1);
+            hand.Press("Right");
+        }),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
