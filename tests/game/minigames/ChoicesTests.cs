@@ -85,7 +85,10 @@ public sealed class ChoicesTests
     [Theory]
     [InlineData(nameof(ClinicSelectionGame), 50, 0)]
     [InlineData(nameof(ClinicSelectionGame), 49, 49)] // too few to pay: the answer is still shaken off
-    public void A_wrong_answer_costs_50_while_there_are_coins_for_it_and_the_right_one_pays_100(string name, int coins, int left)
+    [InlineData(nameof(RoomSelectionGame), 50, 50)] // the wrong rooms are free
+    [InlineData(nameof(RoomSelectionGame), 0, 0)]
+    public void A_wrong_answer_costs_50_where_its_game_fines_and_there_are_coins_and_the_right_one_pays_100(
+        string name, int coins, int left)
     {
         using var run = Rehearse(name, coins);
         var wrong = run.Hand.Find("Wrong")!;

@@ -31,6 +31,7 @@ static partial class Tactics
             hand.Wait(1);
             hand.Press("Right");
         }),
+        Play<RoomSelectionGame>((hand, _) => hand.Press("Right")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
