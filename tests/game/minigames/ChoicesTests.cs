@@ -12,7 +12,11 @@ public sealed class ChoicesTests
     static MiniGameRun Rehearse(string game, int coins = 0)
     {
         var run = MiniGameRun.Rehearsing(game);
-        run.Session.WaitUntil(() => run.Hand.Find("Right") is not null);
+        run.Session.WaitUntil(() =>
+        {
+            if (run.Hand.CanPress(Hub.NextBtnGO)) run.Hand.Press(Hub.NextBtnGO);
+            return run.Hand.Find("Right") is not null;
+        });
         Hub.UpdateCoins(coins);
         return run;
     }
@@ -85,22 +89,29 @@ public sealed class ChoicesTests
     [Theory]
     [InlineData(nameof(ClinicSelectionGame), 50, 0)]
     [InlineData(nameof(ClinicSelectionGame), 49, 49)] // too few to pay: the answer is still shaken off
+    [InlineData(nameof(AvenueScreen), 50, 0)]
+    [InlineData(nameof(AvenueScreen), 49, 49)]
+    [InlineData(nameof(CarNumberGuessGame), 50, 0)]
+    [InlineData(nameof(CarNumberGuessGame), 49, 49)]
     [InlineData(nameof(RoomSelectionGame), 50, 50)] // the wrong rooms are free
     [InlineData(nameof(RoomSelectionGame), 0, 0)]
     public void A_wrong_answer_costs_50_where_its_game_fines_and_there_are_coins_and_the_right_one_pays_100(
         string name, int coins, int left)
     {
         using var run = Rehearse(name, coins);
+        var guess = run.Find<CarNumberGuessGame>();
         var wrong = run.Hand.Find("Wrong")!;
 
         run.Hand.Press(wrong);
         run.Session.Wait(0.3f);
-        (int afterWrong, bool isShaking, bool isPaused) = (Hub.TotalCoins, wrong.IsTweening, run.Scene.Director.IsPaused);
+        (int afterWrong, bool isShaking, bool isOpen) = (Hub.TotalCoins, wrong.IsTweening, run.Hand.Find("Right") is not null);
         run.Hand.Press("Right");
-        run.Session.Wait(0.5f);
+        run.Session.Wait(1.5f);
 
-        Assert.Equal((left, true, true), (afterWrong, isShaking, isPaused));
-        Assert.Equal((left + 100, false), (Hub.TotalCoins, run.Scene.Director.IsPaused));
+        // The story waits for the answer, or plays what follows the right one.
+        bool storyGoesOn = guess is null ? !run.Scene.Director.IsPaused : run.Scene.Director.Timeline == guess.NextClip;
+        Assert.Equal((left, true, true), (afterWrong, isShaking, isOpen));
+        Assert.Equal((left + 100, true), (Hub.TotalCoins, storyGoesOn));
         Assert.Null(run.Hand.Find("Right"));
     }
 

@@ -32,6 +32,8 @@ static partial class Tactics
             hand.Press("Right");
         }),
         Play<RoomSelectionGame>((hand, _) => hand.Press("Right")),
+        Play<AvenueScreen>((hand, _) => hand.Press("Right")),
+        Play<CarNumberGuessGame>((hand, game) => hand.Press(game.RightBtn.Object)),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
