@@ -246,4 +246,37 @@ public sealed class ChoicesTests
         Assert.Equal((roofs.DisableSp, roofs.SelectSP), (wrong.Find<Panel>()!.Color, right.Find<Panel>()!.Color));
         Assert.Equal((60, false, false, 0.5f), (Hub.TotalCoins, roofs.IsRunning, run.Scene.Director.IsPaused, run.Scene.Director.Speed));
     }
+
+    [Theory]
+    [InlineData(700, null, 200, false)]
+    [InlineData(500, null, 0, false)]
+    [InlineData(499, AdAnswer.Watched, 499, false)]
+    [InlineData(300, AdAnswer.ClosedEarly, 300, true)] // the offer stays on screen
+    [InlineData(300, AdAnswer.NoAd, 300, true)]
+    public void The_scissors_through_the_net_cost_500_coins_or_else_a_video(int coins, AdAnswer? answer, int left, bool staysOpen)
+    {
+        using var run = RehearseWith(nameof(UseScissor), coins);
+        var net = run.Open<UseScissor>();
+        bool offersCoins = net.CashGO.IsOn && !net.VideoGO.IsOn;
+
+        if (answer is { } ad) run.Skip(ad, button: "Use");
+        else run.Hand.Press("Use");
+        run.Session.Wait(0.2f);
+
+        Assert.Equal((coins >= 500, left, staysOpen), (offersCoins, Hub.TotalCoins, net.IsRunning));
+        Assert.Equal(!staysOpen, run.Scene.Director.Timeline == net.scissorClip);
+    }
+
+    [Fact]
+    public void Letting_the_scissors_go_costs_nothing_and_the_story_goes_on_without_them()
+    {
+        using var run = RehearseWith(nameof(UseScissor), 800);
+        var net = run.Open<UseScissor>();
+        var story = run.Scene.Director.Timeline;
+
+        run.Hand.Press("Let it go");
+        run.Session.Wait(0.2f);
+
+        Assert.Equal((800, false, false, story), (Hub.TotalCoins, net.IsRunning, run.Scene.Director.IsPaused, run.Scene.Director.Timeline));
+    }
 }

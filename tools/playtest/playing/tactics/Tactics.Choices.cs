@@ -34,6 +34,8 @@ static partial class Tactics
         Play<RoomSelectionGame>((hand, _) => hand.Press("Right")),
         Play<AvenueScreen>((hand, _) => hand.Press("Right")),
         Play<CarNumberGuessGame>((hand, game) => hand.Press(game.RightBtn.Object)),
+        // With the coins, the scissors; without, the cat lets it go rather than watch a video.
+        Play<UseScissor>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Use" : "Let it go")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
