@@ -8,14 +8,15 @@ public sealed class ChoicesTests
 
     static MiniGameRun Play(string game, string with = "{}") => new($"- play: {game}\n  with: {with}\n- stay");
 
-    /// <summary>The game in its own set and with its own cast, with so many coins, once its answers can be pressed.</summary>
-    static MiniGameRun Rehearse(string game, int coins = 0)
+    /// <summary>The game in its own set and with its own cast, with so many coins, once it can be answered.</summary>
+    /// <param name="button">One of its buttons, to wait for.</param>
+    static MiniGameRun Rehearse(string game, int coins = 0, string button = "Right")
     {
         var run = MiniGameRun.Rehearsing(game);
         run.Session.WaitUntil(() =>
         {
             if (run.Hand.CanPress(Hub.NextBtnGO)) run.Hand.Press(Hub.NextBtnGO);
-            return run.Hand.Find("Right") is not null;
+            return run.Hand.Find(button) is not null;
         });
         Hub.UpdateCoins(coins);
         return run;
@@ -278,5 +279,21 @@ public sealed class ChoicesTests
         run.Session.Wait(0.2f);
 
         Assert.Equal((800, false, false, story), (Hub.TotalCoins, net.IsRunning, run.Scene.Director.IsPaused, run.Scene.Director.Timeline));
+    }
+
+    [Theory]
+    [InlineData("Yes", true)]
+    [InlineData("No", false)]
+    public void Yes_plays_the_round_again_and_no_ends_the_episode(string answer, bool playsAgain)
+    {
+        using var run = Rehearse(nameof(LastRoundScreen), button: answer);
+        var question = run.Open<LastRoundScreen>();
+
+        run.Hand.Press(answer);
+        run.Session.Wait(0.5f);
+
+        Assert.False(question.IsRunning);
+        Assert.Equal(playsAgain, run.Scene.Director.Timeline == question.ReplyClip && run.Scene.SPCounter == 3);
+        Assert.Equal(!playsAgain, Hub.EpisodeFinishScreen.IsRunning);
     }
 }

@@ -36,6 +36,8 @@ static partial class Tactics
         Play<CarNumberGuessGame>((hand, game) => hand.Press(game.RightBtn.Object)),
         // With the coins, the scissors; without, the cat lets it go rather than watch a video.
         Play<UseScissor>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Use" : "Let it go")),
+        // A player who quits while ahead.
+        Play<LastRoundScreen>((hand, _) => hand.Press("No")),
         // Nothing to do: the porter carries the cat off.
         Play<SurrendarGame>((_, _) => false),
     ];
