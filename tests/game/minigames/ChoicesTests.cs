@@ -296,4 +296,22 @@ public sealed class ChoicesTests
         Assert.Equal(playsAgain, run.Scene.Director.Timeline == question.ReplyClip && run.Scene.SPCounter == 3);
         Assert.Equal(!playsAgain, Hub.EpisodeFinishScreen.IsRunning);
     }
+
+    [Fact]
+    public void The_count_down_drops_once_a_second_from_five_and_goes_away_at_nought()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(Countdown));
+        var count = run.Open<Countdown>();
+        var shown = new List<(string Text, double At)>();
+
+        run.Session.WaitUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1].Text != count.tCount.Text) shown.Add((count.tCount.Text, run.Session.Seconds));
+            return !count.IsRunning;
+        });
+
+        Assert.Equal(["4", "3", "2", "1", "0"], shown.Select(change => change.Text).SkipWhile(text => text == "5"));
+        var ticks = shown.Skip(1).ToList();
+        Assert.All(ticks.Zip(ticks.Skip(1)), step => Assert.InRange(step.Second.At - step.First.At, 0.95, 1.05));
+    }
 }

@@ -38,7 +38,8 @@ static partial class Tactics
         Play<UseScissor>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Use" : "Let it go")),
         // A player who quits while ahead.
         Play<LastRoundScreen>((hand, _) => hand.Press("No")),
-        // Nothing to do: the porter carries the cat off.
+        // Nothing to do: the porter carries the cat off, and the seconds count themselves down.
         Play<SurrendarGame>((_, _) => false),
+        Play<Countdown>((_, _) => false),
     ];
 }
