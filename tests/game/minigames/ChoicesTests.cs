@@ -50,27 +50,27 @@ public sealed class ChoicesTests
     [Theory]
     [InlineData(false, 0, 100)] // the photo pays, however often the shutter is pressed
     [InlineData(true, 100, 100)] // the number pays, and the chase follows
-    public void A_wrong_number_is_free_and_greyed_out_and_each_variant_pays_once(bool run, int forNumber, int inAll)
+    public void A_wrong_number_is_free_and_greyed_out_and_each_variant_pays_once(bool isChase, int forNumber, int inAll)
     {
-        using var play = Play(nameof(CarNumberGame), $"{{run: {run.ToString().ToLowerInvariant()}}}");
-        var game = OpenCarNumber(play);
-        var wrong = play.Hand.Find("Wrong")!;
+        using var run = Play(nameof(CarNumberGame), $"{{run: {isChase.ToString().ToLowerInvariant()}}}");
+        var game = OpenCarNumber(run);
+        var wrong = run.Hand.Find("Wrong")!;
 
-        play.Hand.Press(wrong);
-        play.Hand.Press(game.RightBtn.Object);
-        play.Hand.Press(game.RightBtn.Object);
+        run.Hand.Press(wrong);
+        run.Hand.Press(game.RightBtn.Object);
+        run.Hand.Press(game.RightBtn.Object);
         int paidForNumber = Hub.TotalCoins;
-        bool otherStaysOpen = play.Hand.Find("Wrong") is { } other && other != wrong;
+        bool otherStaysOpen = run.Hand.Find("Wrong") is { } other && other != wrong;
 
-        if (run) play.Session.WaitUntil(() => play.Session.Run.Scenes.Active.Name == SceneNames.RunGame);
+        if (isChase) run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.RunGame);
         else
         {
-            play.Session.WaitUntil(() => play.Hand.Find("Shutter") is not null && !game.CamT.Object.IsTweening);
-            var shutter = play.Hand.Find("Shutter")!;
-            play.Hand.Press(shutter);
-            play.Hand.Tap(shutter.ScreenArea.Center);
-            play.Session.Wait(1);
-            Assert.Equal((false, true, false), (game.IsRunning, game.FInalScreen.IsOn, play.Scene.Director.IsPaused));
+            run.Session.WaitUntil(() => run.Hand.Find("Shutter") is not null && !game.CamT.Object.IsTweening);
+            var shutter = run.Hand.Find("Shutter")!;
+            run.Hand.Press(shutter);
+            run.Hand.Tap(shutter.ScreenArea.Center);
+            run.Session.Wait(1);
+            Assert.Equal((false, true, false), (game.IsRunning, game.FInalScreen.IsOn, run.Scene.Director.IsPaused));
         }
 
         Assert.Equal((false, true, forNumber, inAll), (wrong.Find<Button>()!.Interactable, otherStaysOpen, paidForNumber, Hub.TotalCoins));
