@@ -15,7 +15,31 @@ static partial class Tactics
         // The sneakers when there are coins for them.
         Play<ShoeSelectionGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Sneakers" : "Slippers")),
         Play<DrinkGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Milk" : "Water")),
-        // Nothing to do: the porter carries the cat off.
+        // A player without the coins, who would rather have a present than watch a video.
+        Play<GetScissorGame>((hand, game) =>
+        {
+            if (UIManager.Instance.TotalCoins >= 1000) hand.Press("Get");
+            else if (!game.GiftGO.IsOn) hand.Press("No thanks");
+            else if (!game.IsGiftChosen) hand.Press(game.gift2);
+        }),
+        Play<SwimwearScreen>((hand, _) => hand.Press("Beach shirt")),
+        // A first look at the wrong roof, then the right one.
+        Play<SelectRoofGame>((hand, game) =>
+        {
+            if (game.IsDone) return;
+            if (hand.Find("Wrong") is { } wrong && !game.WrongIcon.IsTweening) hand.Press(wrong);
+            hand.Wait(1);
+            hand.Press("Right");
+        }),
+        Play<RoomSelectionGame>((hand, _) => hand.Press("Right")),
+        Play<AvenueScreen>((hand, _) => hand.Press("Right")),
+        Play<CarNumberGuessGame>((hand, game) => hand.Press(game.RightBtn.Object)),
+        // With the coins, the scissors; without, the cat lets it go rather than watch a video.
+        Play<UseScissor>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Use" : "Let it go")),
+        // A player who quits while ahead.
+        Play<LastRoundScreen>((hand, _) => hand.Press("No")),
+        // Nothing to do: the porter carries the cat off, and the seconds count themselves down.
         Play<SurrendarGame>((_, _) => false),
+        Play<Countdown>((_, _) => false),
     ];
 }
