@@ -23,14 +23,23 @@ public sealed class PathFollower : Component
     /// <summary>Whether the object also turns to face along the path.</summary>
     public bool IsRotate { get; set; } = true;
 
-    protected override void OnStart() => Follow(Path);
+    /// <summary>Until it is placed, it stands wherever its prefab put it, where it may touch what it never could.</summary>
+    protected override void OnEnabled()
+    {
+        Follow(Path);
+        Place();
+    }
 
     protected override void OnStep()
     {
         if (Path != followed) Follow(Path);
-        if (Path is null) return;
+        if (IsMove && Path is not null) DistanceTravelled += Speed * Time.Delta;
+        Place();
+    }
 
-        if (IsMove) DistanceTravelled += Speed * Time.Delta;
+    void Place()
+    {
+        if (Path is null) return;
         Object.Position = Path.PointAt(DistanceTravelled, EndOfPathInstruction);
         if (IsRotate) Object.Rotation = Path.RotationAt(DistanceTravelled, EndOfPathInstruction);
     }

@@ -137,4 +137,72 @@ public sealed class RunningTests
 
         Assert.Equal((ends, ends, ends ? 1 : 0), (game.IsOver, Hub.EpisodeFinishScreen.IsRunning, run.Logged("EpisodeEnd")));
     }
+
+    [Fact]
+    public void Crossing_the_road_walks_six_units_a_second_only_while_the_finger_is_down()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CrossRoadGame));
+        var game = run.Open<CrossRoadGame>();
+        foreach (var car in run.Session.Run.Running<PathFollower>()) car.Object.SwitchOff();
+        float start = game.Object.Position.Z;
+
+        run.Hold(0.5f);
+        run.Session.Wait(1);
+
+        Assert.Equal(3, game.Object.Position.Z - start, 0.1f);
+    }
+
+    [Fact]
+    public void A_car_bowls_the_cat_back_to_the_marking_behind_it_where_it_lies_for_two_seconds_whatever_the_finger_does()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CrossRoadGame));
+        var game = run.Open<CrossRoadGame>();
+        var cars = run.Session.Run.Running<PathFollower>().ToList();
+        foreach (var other in cars.Skip(1)) other.Object.SwitchOff();
+        var car = cars[0];
+        car.IsMove = false;
+        game.Object.LocalPosition = new Vector3(0.3f, 0, 9.5f);
+
+        car.Object.Position = game.Object.Position;
+        run.Session.Wait(0.5f);
+        Assert.Equal((true, 7.8f), (game.IsDown, game.Object.LocalPosition.Z));
+
+        car.Object.SwitchOff();
+        run.Hand.Down(Hand.Scenery);
+        run.Session.Wait(1.4f);
+        Assert.Equal((true, 7.8f), (game.IsDown, game.Object.LocalPosition.Z));
+
+        run.Hand.Up();
+        run.Session.Wait(0.3f);
+        run.Hold(0.5f);
+        Assert.True(game.Object.LocalPosition.Z > 9.5f);
+    }
+
+    [Fact]
+    public void The_far_kerb_pays_100_once_and_hands_the_story_back()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CrossRoadGame));
+        var game = run.Open<CrossRoadGame>();
+        foreach (var car in run.Session.Run.Running<PathFollower>()) car.Object.SwitchOff();
+
+        run.Hold(3);
+        run.Session.Wait(1);
+
+        Assert.Equal((false, 100, false), (game.Object.Parent!.IsOn, Hub.TotalCoins, run.Scene.Director.IsPaused));
+        Assert.True(game.GameCamera!.IsOn);
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skipped_crossing_hands_the_story_back_without_coins_only_once_the_ad_has_paid(AdAnswer answer, bool staysOpen)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CrossRoadGame));
+        var game = run.Open<CrossRoadGame>();
+
+        run.Skip(answer);
+
+        Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
+    }
 }

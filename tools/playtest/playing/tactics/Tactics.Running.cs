@@ -6,6 +6,7 @@ static partial class Tactics
     static IEnumerable<KeyValuePair<Type, Tactic>> Running() =>
     [
         Play<CatRunGame>(RunWhenClear),
+        Play<CrossRoadGame>(CrossWhenClear),
     ];
 
     /// <summary>Holds while nothing crosses the lane just ahead of the cat, and lets go when something is about to.</summary>
@@ -18,9 +19,37 @@ static partial class Tactics
             var gap = patrol.Object.Position - game.Object.Position;
             isClear &= gap.Z < 0 || gap.Z > LookAhead || MathF.Abs(gap.X) > Reach;
         }
-        bool wantsToRun = isClear && !game.IsOver, isHeld = game.Run.Input.RawPointer.Held;
-        if (wantsToRun && !isHeld) hand.Down(Hand.Scenery);
-        else if (!wantsToRun && isHeld) hand.Up();
+        Hold(hand, isClear && !game.IsOver);
         hand.Wait(Glance);
+    }
+
+    /// <summary>
+    /// Waits on each lane marking until the lane ahead is clear for long enough to cross it, and then walks over without
+    /// stopping.
+    /// </summary>
+    static void CrossWhenClear(Hand hand, CrossRoadGame game)
+    {
+        const float NearAMarking = 0.3f, CarReach = 1.7f, SecondsToCross = 0.6f, Glance = 0.02f;
+        float z = game.Object.LocalPosition.Z;
+        bool isOnAMarking = false;
+        foreach (float refuge in game.Refuges) isOnAMarking |= MathF.Abs(refuge - z) < NearAMarking;
+
+        bool isLaneAheadClear = true;
+        foreach (var car in game.Run.Running<PathFollower>())
+        {
+            var gap = car.Object.Position - game.Object.Position;
+            if (gap.Z < 0.2f || gap.Z > 1.9f) continue;
+            bool isComing = Vector3.Dot(car.Object.Forward, -gap) > 0;
+            isLaneAheadClear &= MathF.Abs(gap.X) > CarReach && (!isComing || (MathF.Abs(gap.X) - CarReach) / car.Speed > SecondsToCross);
+        }
+        Hold(hand, !game.IsDown && (isOnAMarking ? isLaneAheadClear : true));
+        hand.Wait(Glance);
+    }
+
+    static void Hold(Hand hand, bool isWanted)
+    {
+        bool isHeld = hand.IsHeld;
+        if (isWanted && !isHeld) hand.Down(Hand.Scenery);
+        else if (!isWanted && isHeld) hand.Up();
     }
 }
