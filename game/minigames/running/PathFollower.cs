@@ -1,8 +1,9 @@
 namespace Mittenvale.Game;
 
 /// <summary>
-/// Keeps its object on a path, at a distance along it that grows with time while it moves. A path that is given another shape
-/// picks the object up where it stands, rather than at a distance that now lies somewhere else.
+/// Keeps its object on a path, at a distance along it that grows with time while it moves. Stopped, it lets the object go,
+/// to fall or be carried. A path that is given another shape picks the object up where it stands, rather than at a distance
+/// that now lies somewhere else.
 /// </summary>
 public sealed class PathFollower : Component
 {
@@ -33,7 +34,8 @@ public sealed class PathFollower : Component
     protected override void OnStep()
     {
         if (Path != followed) Follow(Path);
-        if (IsMove && Path is not null) DistanceTravelled += Speed * Time.Delta;
+        if (!IsMove) return;
+        DistanceTravelled += Speed * Time.Delta;
         Place();
     }
 

@@ -205,4 +205,61 @@ public sealed class RunningTests
 
         Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
     }
+
+    [Theory]
+    [InlineData("Left", 0)] // the first sill is to the right
+    [InlineData("Right", 1)] // the second is to the left
+    public void The_wrong_arrow_sends_the_cat_off_the_wall_and_the_failure_screen_a_second_later(string wrong, int rightJumps)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatJumpGame));
+        var game = run.Open<CatJumpGame>();
+        for (int jump = 0; jump < rightJumps; jump++)
+        {
+            game.BtnJump();
+            run.Session.Wait(0.6f);
+        }
+        var stood = game.Cat.Position;
+
+        run.Hand.Press(wrong);
+        run.Session.Wait(0.9f);
+        Assert.Equal((false, rightJumps), (Hub.FailedScreen.IsOn, game.CurrentPath));
+        Assert.True(MathF.Abs(game.Cat.Position.X - stood.X) > 3, "the cat should have leapt off the wall");
+
+        // While it falls, no jump is taken.
+        game.BtnJump();
+        run.Session.Wait(0.2f);
+        Assert.Equal((true, rightJumps, 0), (Hub.FailedScreen.IsOn, game.CurrentPath, Hub.TotalCoins));
+    }
+
+    [Fact]
+    public void Five_right_jumps_pay_100_once_and_the_leap_onto_the_top_opens_the_lookout()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatJumpGame));
+        var game = run.Open<CatJumpGame>();
+
+        for (int jump = 0; jump < 5; jump++)
+        {
+            game.BtnJump();
+            game.BtnJump(); // a second press in the air is no second jump
+            run.Session.Wait(0.6f);
+        }
+        Assert.Equal((5, 100), (game.CurrentPath, Hub.TotalCoins));
+
+        run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.Lookout);
+        Assert.Equal((6, 100), (game.CurrentPath, Hub.TotalCoins));
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, true)]
+    [InlineData(AdAnswer.ClosedEarly, false)]
+    [InlineData(AdAnswer.NoAd, false)]
+    public void A_skipped_climb_opens_the_lookout_without_coins_only_once_the_ad_has_paid(AdAnswer answer, bool opens)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatJumpGame));
+        run.Open<CatJumpGame>();
+
+        run.Skip(answer);
+
+        Assert.Equal((opens, 0), (Hub.LoadingScreen.IsRunning || run.Session.Run.Scenes.Active.Name == SceneNames.Lookout, Hub.TotalCoins));
+    }
 }

@@ -7,6 +7,7 @@ static partial class Tactics
     [
         Play<CatRunGame>(RunWhenClear),
         Play<CrossRoadGame>(CrossWhenClear),
+        Play<CatJumpGame>(Climb),
     ];
 
     /// <summary>Holds while nothing crosses the lane just ahead of the cat, and lets go when something is about to.</summary>
@@ -51,5 +52,14 @@ static partial class Tactics
         bool isHeld = hand.IsHeld;
         if (isWanted && !isHeld) hand.Down(Hand.Scenery);
         else if (!isWanted && isHeld) hand.Up();
+    }
+
+    /// <summary>Presses the arrow on the side of the next sill, once the cat has landed.</summary>
+    static void Climb(Hand hand, CatJumpGame game)
+    {
+        if (game.CurrentPath >= game.NextPathRight.Count) return;
+        var arrow = hand.Find(game.NextPathRight[game.CurrentPath] ? "Right" : "Left");
+        if (arrow is not null) hand.Press(arrow);
+        hand.Wait(0.6f);
     }
 }
