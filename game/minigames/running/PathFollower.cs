@@ -39,6 +39,13 @@ public sealed class PathFollower : Component
         Place();
     }
 
+    /// <summary>Puts the object at a distance along the path at once, without waiting for the next step.</summary>
+    public void PlaceAt(float distance)
+    {
+        DistanceTravelled = distance;
+        Place();
+    }
+
     void Place()
     {
         if (Path is null) return;

@@ -262,4 +262,89 @@ public sealed class RunningTests
 
         Assert.Equal((opens, 0), (Hub.LoadingScreen.IsRunning || run.Session.Run.Scenes.Active.Name == SceneNames.Lookout, Hub.TotalCoins));
     }
+
+    static (MiniGameRun Run, CatControllerRoom Game) OpenStation()
+    {
+        var run = MiniGameRun.Rehearsing(nameof(CatControllerRoom));
+        return (run, run.Open<CatControllerRoom>());
+    }
+
+    static void CatchUp(CatControllerRoom game, string patrol)
+    {
+        var police = game.Object.Parent!.FindChild(patrol)!;
+        police.KillTweens();
+        police.Position = game.Object.Position;
+    }
+
+    [Fact]
+    public void Caught_by_the_police_the_world_freezes_for_a_second_and_the_cat_waits_at_the_door_for_a_new_press()
+    {
+        var (run, game) = OpenStation();
+        using var _ = run;
+        run.Hand.Down(Hand.Scenery);
+        run.Session.Wait(1);
+
+        CatchUp(game, "Police dog");
+        run.Session.Wait(0.5f);
+        Assert.Equal((0f, 1f), (Time.Scale, game.PathFollower.DistanceTravelled));
+
+        run.Session.Wait(0.7f);
+        run.Session.Wait(1); // the finger is still down
+        Assert.Equal((1f, 1f), (Time.Scale, game.PathFollower.DistanceTravelled));
+
+        run.Hand.Up();
+        run.Hold(0.5f);
+        Assert.True(game.PathFollower.DistanceTravelled > 2);
+    }
+
+    [Fact]
+    public void A_station_closed_while_the_world_is_frozen_lets_time_run_again()
+    {
+        var (run, game) = OpenStation();
+        using var _ = run;
+        run.Hold(0.5f);
+
+        CatchUp(game, "Police officer");
+        run.Session.Wait(0.2f);
+        Assert.Equal(0, Time.Scale);
+
+        game.Object.Parent!.SwitchOff();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void At_the_desk_a_wrong_file_shakes_and_the_moth_file_pays_100_once_and_hands_the_story_on()
+    {
+        var (run, game) = OpenStation();
+        using var _ = run;
+        foreach (string patrol in new[] { "Police officer", "Police dog" }) game.Object.Parent!.FindChild(patrol)!.SwitchOff();
+        game.PathFollower.DistanceTravelled = game.PathFollower.Path!.Length - 1;
+        run.Hold(1);
+        run.Session.WaitUntil(() => game.SelectFile);
+        run.Session.Wait(1);
+        var camera = game.CamT.Find<Camera>()!;
+
+        run.Hand.Tap(camera.ToScreen(game.File3.Position).AsVector2());
+        run.Session.Wait(1.5f);
+        Assert.Equal((true, 0), (game.SelectFile, Hub.TotalCoins));
+
+        run.Hand.Tap(camera.ToScreen(game.File1.Position).AsVector2());
+        run.Hand.Tap(camera.ToScreen(game.File1.Position).AsVector2());
+        run.Session.Wait(1.5f);
+        Assert.Equal((false, 100, false), (game.Object.Parent!.IsOn, Hub.TotalCoins, run.Scene.Director.IsPaused));
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skipped_station_hands_the_story_on_without_coins_only_once_the_ad_has_paid(AdAnswer answer, bool staysOpen)
+    {
+        var (run, game) = OpenStation();
+        using var _ = run;
+
+        run.Skip(answer);
+
+        Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
+    }
 }

@@ -8,6 +8,7 @@ static partial class Tactics
         Play<CatRunGame>(RunWhenClear),
         Play<CrossRoadGame>(CrossWhenClear),
         Play<CatJumpGame>(Climb),
+        Play<CatControllerRoom>(SneakAndPick),
     ];
 
     /// <summary>Holds while nothing crosses the lane just ahead of the cat, and lets go when something is about to.</summary>
@@ -61,5 +62,35 @@ static partial class Tactics
         var arrow = hand.Find(game.NextPathRight[game.CurrentPath] ? "Right" : "Left");
         if (arrow is not null) hand.Press(arrow);
         hand.Wait(0.6f);
+    }
+
+    /// <summary>
+    /// Runs while neither patrol is near the cat's way ahead, and then taps the file that bears the moth, once the files have
+    /// landed on the desk.
+    /// </summary>
+    static void SneakAndPick(Hand hand, CatControllerRoom game)
+    {
+        const float Wary = 1.6f, Glance = 0.05f;
+        if (game.SelectFile)
+        {
+            Hold(hand, false);
+            var camera = game.CamT.Find<Camera>()!;
+            hand.Tap(camera.ToScreen(game.File1.Position).AsVector2());
+            hand.Wait(1);
+            return;
+        }
+        // Whistled back to the door, the cat waits for a new press.
+        if (hand.IsHeld && !game.PathFollower.IsMove) hand.Up();
+
+        var cat = game.Object.Position;
+        bool isClear = true;
+        foreach (var patrol in game.Run.Running<RoomPolice>())
+        {
+            var soon = patrol.Object.Position + patrol.Object.Forward * 0.8f;
+            isClear &= Vector3.Distance(soon, cat + game.Object.Forward * 0.6f) > Wary
+                && Vector3.Distance(patrol.Object.Position, cat) > Wary;
+        }
+        Hold(hand, game.CanRun && isClear);
+        hand.Wait(Glance);
     }
 }
