@@ -347,4 +347,59 @@ public sealed class RunningTests
 
         Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
     }
+
+    [Fact]
+    public void In_the_town_house_each_coin_pays_10_at_once_and_the_basket_pays_100_and_ends_the_search()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatControllerHome));
+        var game = run.Open<CatControllerHome>();
+        var room = game.Object.Parent!;
+        var coins = room.Children.Where(child => child.Name == "Coin").ToList();
+
+        foreach (var (coin, paid) in coins.Take(2).Select((coin, i) => (coin, 10 * (i + 1))))
+        {
+            game.Object.Position = coin.Position;
+            run.Session.Wait(0.1f);
+            Assert.Equal((false, paid), (coin.IsOn, Hub.TotalCoins));
+        }
+
+        game.Object.Position = room.FindChild("Target")!.Position;
+        run.Session.Wait(0.5f);
+        Assert.Equal((120, false, false), (Hub.TotalCoins, room.IsOn, run.Scene.Director.IsPaused));
+        Assert.True(game.CatGO!.IsOn);
+    }
+
+    [Fact]
+    public void The_stick_steers_the_cat_towards_where_it_is_pushed_on_the_screen_only_while_held()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatControllerHome));
+        var game = run.Open<CatControllerHome>();
+        var camera = game.CamT.Find<Camera>()!;
+        var stick = game.Joystick.Object.ScreenArea.Center;
+        var from = camera.ToScreen(game.Object.Position).AsVector2();
+
+        run.Hand.Down(stick);
+        run.Hand.SlideTo(stick + new Vector2(0, 100));
+        run.Session.Wait(0.5f);
+        run.Hand.Up();
+        var moved = camera.ToScreen(game.Object.Position).AsVector2();
+        run.Session.Wait(0.5f);
+
+        Assert.True(moved.Y - from.Y > 100, $"the cat should have gone up the screen, from {from} to {moved}");
+        Assert.Equal(moved, camera.ToScreen(game.Object.Position).AsVector2());
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skipped_search_hands_the_story_on_without_coins_only_once_the_ad_has_paid(AdAnswer answer, bool staysOpen)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatControllerHome));
+        var game = run.Open<CatControllerHome>();
+
+        run.Skip(answer);
+
+        Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
+    }
 }

@@ -9,6 +9,7 @@ static partial class Tactics
         Play<CrossRoadGame>(CrossWhenClear),
         Play<CatJumpGame>(Climb),
         Play<CatControllerRoom>(SneakAndPick),
+        Play<CatControllerHome>(SteerToCoinsAndBasket),
     ];
 
     /// <summary>Holds while nothing crosses the lane just ahead of the cat, and lets go when something is about to.</summary>
@@ -92,5 +93,26 @@ static partial class Tactics
         }
         Hold(hand, game.CanRun && isClear);
         hand.Wait(Glance);
+    }
+
+    /// <summary>Pushes the stick towards the nearest coin on the screen, and once they are all taken, towards the basket.</summary>
+    static void SteerToCoinsAndBasket(Hand hand, CatControllerHome game)
+    {
+        const float Push = 100, Glance = 0.1f;
+        var stick = game.Joystick.Object.ScreenArea.Center;
+        var camera = game.CamT.Find<Camera>()!;
+        var cat = camera.ToScreen(game.Object.Position).AsVector2();
+
+        Vector2? goal = null;
+        foreach (var coin in game.Run.Running<Collider>())
+        {
+            if (coin.Object.Name != "Coin") continue;
+            var at = camera.ToScreen(coin.Object.Position).AsVector2();
+            if (goal is not { } nearest || Vector2.Distance(at, cat) < Vector2.Distance(nearest, cat)) goal = at;
+        }
+        goal ??= camera.ToScreen(game.Object.Parent!.FindChild("Target")!.Position).AsVector2();
+
+        if (!hand.IsHeld) hand.Down(stick);
+        hand.SlideTo(stick + Vector2.Normalize(goal.Value - cat) * Push, seconds: Glance);
     }
 }
