@@ -402,4 +402,75 @@ public sealed class RunningTests
 
         Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
     }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(540, 0)]
+    [InlineData(1080, -4)]
+    public void The_finger_puts_the_chasing_cat_across_the_road_from_4_at_the_left_edge_to_minus_4_at_the_right(float x, float catX)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatRunFoot));
+        var game = run.Open<CatRunFoot>();
+
+        run.Hold(0.3f, new Vector2(x, Hand.Scenery.Y));
+
+        Assert.Equal(catX, game.Object.LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void Seven_coins_on_the_way_pay_107_at_the_finish()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatRunFoot));
+        var game = run.Open<CatRunFoot>();
+        var chase = game.Object.Parent!.Parent!;
+        foreach (var car in game.Cars) car.SwitchOff();
+        var coins = chase.Children.Where(child => child.Name == "Coin").Take(7).ToList();
+
+        foreach (var coin in coins)
+        {
+            game.Object.Position = coin.Position;
+            run.Session.Wait(0.1f);
+        }
+        Assert.Equal((7, 0), (game.Coins, Hub.TotalCoins));
+
+        game.Object.Position = chase.FindChild("Finish")!.Position;
+        run.Session.Wait(0.2f);
+        Assert.Equal(107, Hub.TotalCoins);
+        run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name == SceneNames.Party);
+    }
+
+    [Theory]
+    [InlineData(false, 2.9f, false)]
+    [InlineData(false, 3.1f, true)]
+    [InlineData(true, 0.5f, true)]
+    public void A_car_stops_the_chase_for_three_seconds_unless_a_tap_sets_the_cat_going(bool taps, float after, bool runs)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatRunFoot));
+        var game = run.Open<CatRunFoot>();
+        run.Hand.Tap();
+        run.Session.Wait(0.2f);
+        var car = game.Cars[0];
+        car.Position = game.Object.Position;
+        run.Session.Wait(0.1f);
+        Assert.False(game.IsOnTheRun);
+
+        if (taps) run.Hand.Tap();
+        run.Session.Wait(after - 0.1f);
+
+        Assert.Equal(runs, game.IsOnTheRun);
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, 100)]
+    [InlineData(AdAnswer.ClosedEarly, 0)]
+    [InlineData(AdAnswer.NoAd, 0)]
+    public void A_skipped_chase_pays_as_the_finish_does_only_once_the_ad_has_paid(AdAnswer answer, int coins)
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(CatRunFoot));
+        run.Open<CatRunFoot>();
+
+        run.Skip(answer);
+
+        Assert.Equal(coins, Hub.TotalCoins);
+    }
 }

@@ -10,6 +10,7 @@ static partial class Tactics
         Play<CatJumpGame>(Climb),
         Play<CatControllerRoom>(SneakAndPick),
         Play<CatControllerHome>(SteerToCoinsAndBasket),
+        Play<CatRunFoot>(ChaseTheCar),
     ];
 
     /// <summary>Holds while nothing crosses the lane just ahead of the cat, and lets go when something is about to.</summary>
@@ -114,5 +115,42 @@ static partial class Tactics
 
         if (!hand.IsHeld) hand.Down(stick);
         hand.SlideTo(stick + Vector2.Normalize(goal.Value - cat) * Push, seconds: Glance);
+    }
+
+    /// <summary>
+    /// Taps to run, and holds the finger over the part of the road to run along: towards the next coin, unless a car is in
+    /// the way there, and otherwise along the kerb that the cars keep clear of.
+    /// </summary>
+    static void ChaseTheCar(Hand hand, CatRunFoot game)
+    {
+        const float LookAhead = 14, CarHalfWidth = 1.4f, ClearOfTheCars = -2.6f, Glance = 0.1f;
+        var cat = game.Object.Position;
+        if (!game.IsOnTheRun)
+        {
+            if (hand.IsHeld) hand.Up();
+            hand.Tap();
+            hand.Wait(Glance);
+            return;
+        }
+
+        float? coinX = null;
+        float nearest = float.MaxValue;
+        foreach (var collider in game.Run.Running<Collider>())
+        {
+            var gap = collider.Object.Position - cat;
+            if (collider.Object.Name != "Coin" || gap.Z < 0.5f || gap.Z > nearest) continue;
+            (coinX, nearest) = (collider.Object.Position.X, gap.Z);
+        }
+        float x = coinX ?? ClearOfTheCars;
+        foreach (var car in game.Cars)
+        {
+            var gap = car.Position - cat;
+            if (gap.Z > 0 && gap.Z < LookAhead && MathF.Abs(car.Position.X - x) < CarHalfWidth) x = ClearOfTheCars;
+        }
+
+        // The finger's x runs the cat's from the left of the road to the right.
+        var point = new Vector2((4 + x) * Screen.Width / 8, Hand.Scenery.Y);
+        if (!hand.IsHeld) hand.Down(point);
+        hand.SlideTo(point, seconds: Glance);
     }
 }
