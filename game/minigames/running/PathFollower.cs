@@ -24,6 +24,13 @@ public sealed class PathFollower : Component
     /// <summary>Whether the object also turns to face along the path.</summary>
     public bool IsRotate { get; set; } = true;
 
+    /// <summary>Puts the object at a distance along the path at once, without waiting for the next step.</summary>
+    public void PlaceAt(float distance)
+    {
+        DistanceTravelled = distance;
+        Place();
+    }
+
     /// <summary>Until it is placed, it stands wherever its prefab put it, where it may touch what it never could.</summary>
     protected override void OnEnabled()
     {
@@ -39,12 +46,7 @@ public sealed class PathFollower : Component
         Place();
     }
 
-    /// <summary>Puts the object at a distance along the path at once, without waiting for the next step.</summary>
-    public void PlaceAt(float distance)
-    {
-        DistanceTravelled = distance;
-        Place();
-    }
+    protected override void OnDestroyed() => Follow(null);
 
     void Place()
     {
@@ -52,8 +54,6 @@ public sealed class PathFollower : Component
         Object.Position = Path.PointAt(DistanceTravelled, EndOfPathInstruction);
         if (IsRotate) Object.Rotation = Path.RotationAt(DistanceTravelled, EndOfPathInstruction);
     }
-
-    protected override void OnDestroyed() => Follow(null);
 
     void Follow(SmoothPath? path)
     {
