@@ -74,12 +74,15 @@ static class GameSteps
 
     static int LatestGame(Take take, ContentNode step) => take.LatestGame ?? throw step.Error("no game has been opened");
 
-    /// <summary>A game owns its follow-up timelines, empty, under properties that its script names.</summary>
+    /// <summary>
+    /// A game owns its follow-up timelines, empty, under properties that its script names. A game that rides on its own actor,
+    /// below the opened object, is found there.
+    /// </summary>
     static IReadOnlyList<Timeline> TimelinesOf(SceneObject game, ContentNode name)
     {
         const BindingFlags AnyCase = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
-        return game.Components.Select(part => part.GetType().GetProperty(name.Text, AnyCase)?.GetValue(part)).OfType<object>()
-            .FirstOrDefault() switch
+        return game.Tree().SelectMany(member => member.Components)
+            .Select(part => part.GetType().GetProperty(name.Text, AnyCase)?.GetValue(part)).OfType<object>().FirstOrDefault() switch
         {
             Timeline only => [only],
             IReadOnlyList<Timeline> several => several,

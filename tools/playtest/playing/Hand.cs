@@ -10,6 +10,9 @@ sealed class Hand(Session session)
 
     PlayerInput Input => session.Run.Input;
 
+    /// <summary>Whether the finger is on the screen.</summary>
+    public bool IsHeld => Input.RawPointer.Held;
+
     public bool CanPress(SceneObject control) =>
         control.IsActive && control.ScreenArea is { IsEmpty: false } area && WholeScreen.Contains(area.Center)
         && session.Run.Canvases.ControlAt(area.Center) is { Interactable: true } hit && hit.Object == control;
