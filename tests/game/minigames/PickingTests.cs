@@ -154,4 +154,28 @@ public sealed class PickingTests
 
         Assert.Equal((true, "0/3", 100, true), (isMarked, game.tBall.Text, Hub.TotalCoins, game.Round1.IsActive));
     }
+
+    [Fact]
+    public void A_wrong_rug_shows_bare_floor_for_free_and_drops_back_and_the_lumpy_one_lets_the_diamond_up_and_pays_once()
+    {
+        var (run, game) = Open<CarpetGame>(coins: 100);
+        using var _ = run;
+        var (wrong, right) = (Named(run, "carpet (1)"), Named(run, CarpetGame.RightCarpet));
+        Assert.True(right.FindChild("Lump")!.IsActive);
+
+        TapOn(run, game.Cam, wrong);
+        run.Session.Wait(0.5f);
+        var turnedBack = wrong.LocalAngles;
+        run.Session.Wait(0.7f);
+        Assert.Equal((100, true, false, false), (Hub.TotalCoins, game.IsRunning, game.Diamond.IsActive, Hub.Tutorial.tapTapTut.IsOn));
+        Assert.Equal((true, Quaternion.Identity), (turnedBack.X > 60, wrong.LocalRotation));
+
+        TapOn(run, game.Cam, right);
+        run.Session.Wait(1.2f);
+        bool isShining = game.Diamond.IsActive && game.Diamond.LocalPosition.Length() < 0.01f;
+        run.Session.Wait(1);
+        game.FinishGame();
+
+        Assert.Equal((true, 200, false, false), (isShining, Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
+    }
 }

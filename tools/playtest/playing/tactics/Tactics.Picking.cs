@@ -7,6 +7,7 @@ static partial class Tactics
     [
         Play<CurtainGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Tail")),
         Play<MugGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Glint")),
+        Play<CarpetGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Lump")),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
