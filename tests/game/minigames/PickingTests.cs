@@ -178,4 +178,28 @@ public sealed class PickingTests
 
         Assert.Equal((true, 200, false, false), (isShining, Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
     }
+
+    [Fact]
+    public void The_burger_counts_only_once_the_camera_has_closed_in_and_pays_once_when_it_has_drawn_back()
+    {
+        var (run, game) = Open<CollectBurgerGame>();
+        using var _ = run;
+        var camera = game.CamT.Get<Camera>();
+        var burger = Named(run, CollectBurgerGame.Burger);
+
+        TapOn(run, camera, burger);
+        run.Session.Wait(1);
+        Assert.Equal((game.ZoomPos.Position, 0, true), (game.CamT.Position, Hub.TotalCoins, game.IsRunning));
+
+        TapOn(run, camera, "Cheese");
+        bool wobbles = Named(run, "Cheese").IsTweening;
+        TapOn(run, camera, burger);
+        TapOn(run, camera, burger);
+        run.Session.Wait(0.5f);
+        bool isOpenOnTheWayBack = game.IsRunning;
+        run.Session.Wait(0.7f);
+
+        Assert.Equal((true, true, 100, false), (wobbles, isOpenOnTheWayBack, Hub.TotalCoins, game.IsRunning));
+        Assert.Equal((true, false), (Vector3.Distance(game.CamT.Position, game.ZoomPos.Position) > 1, run.Scene.Director.IsPaused));
+    }
 }

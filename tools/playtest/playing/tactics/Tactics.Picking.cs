@@ -8,6 +8,7 @@ static partial class Tactics
         Play<CurtainGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Tail")),
         Play<MugGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Glint")),
         Play<CarpetGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Lump")),
+        Play<CollectBurgerGame>((hand, game) => TapOnClue(hand, game, Camera.OnScreen(game.Run)!, CollectBurgerGame.Burger)),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
