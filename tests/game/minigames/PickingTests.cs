@@ -202,4 +202,38 @@ public sealed class PickingTests
         Assert.Equal((true, true, 100, false), (wobbles, isOpenOnTheWayBack, Hub.TotalCoins, game.IsRunning));
         Assert.Equal((true, false), (Vector3.Distance(game.CamT.Position, game.ZoomPos.Position) > 1, run.Scene.Director.IsPaused));
     }
+
+    [Theory]
+    [InlineData(1, -25)]
+    [InlineData(2, 0)]
+    [InlineData(5, -25)]
+    public void The_fan_lever_flicks_to_and_fro_as_often_as_it_is_tapped_and_never_ends_the_game(int taps, float angle)
+    {
+        var (run, game) = Open<SwitchboardGame>();
+        using var _ = run;
+        var fan = Named(run, SwitchboardGame.FanSwitch);
+
+        for (int tap = 0; tap < taps; tap++)
+        {
+            TapOn(run, game.Cam, fan);
+            run.Session.Wait(0.3f);
+        }
+
+        Assert.Equal((angle + 360) % 360, fan.LocalAngles.Z % 360, 0.1f);
+        Assert.Equal((0, true, true), (Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
+    }
+
+    [Fact]
+    public void The_light_lever_pays_at_once_and_only_once_and_hands_the_story_back_soon_after()
+    {
+        var (run, game) = Open<SwitchboardGame>();
+        using var _ = run;
+
+        TapOn(run, game.Cam, SwitchboardGame.LightSwitch);
+        int paidAtOnce = Hub.TotalCoins;
+        TapOn(run, game.Cam, SwitchboardGame.LightSwitch);
+        run.Session.Wait(0.8f);
+
+        Assert.Equal((100, 100, false, false), (paidAtOnce, Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
+    }
 }

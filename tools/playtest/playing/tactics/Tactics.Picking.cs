@@ -9,6 +9,7 @@ static partial class Tactics
         Play<MugGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Glint")),
         Play<CarpetGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Lump")),
         Play<CollectBurgerGame>((hand, game) => TapOnClue(hand, game, Camera.OnScreen(game.Run)!, CollectBurgerGame.Burger)),
+        Play<SwitchboardGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Bulb")),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
