@@ -236,4 +236,48 @@ public sealed class PickingTests
 
         Assert.Equal((100, 100, false, false), (paidAtOnce, Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
     }
+
+    /// <summary>Waits for the numbers to hide, and taps the tiles of this level by their numbers.</summary>
+    static void TapTiles(MiniGameRun run, MemoryGame game, params int[] numbers)
+    {
+        run.Session.WaitUntil(() => game.CanTap);
+        var level = new[] { game.Level1GO, game.Level2GO, game.Level3GO }.Single(panel => panel.IsActive);
+        foreach (int number in numbers) run.Hand.Press(level.Children.Single(tile => tile.Name == $"{number}"));
+    }
+
+    [Fact]
+    public void The_numbers_must_be_tapped_in_order_and_not_while_they_show()
+    {
+        var (run, game) = Open<MemoryGame>();
+        using var _ = run;
+
+        run.Session.Wait(1);
+        run.Hand.Press(game.Level1GO.Children.Single(tile => tile.Name == "1"));
+        Assert.Equal((1, false), (game.Count, game.CanTap));
+
+        TapTiles(run, game, 2);
+        run.Session.Wait(0.2f);
+        Assert.Equal((1, true), (game.Count, game.CrossSign.LocalScale.X > 0));
+
+        TapTiles(run, game, 1, 2);
+        run.Session.WaitUntil(() => game.Level2GO.IsActive);
+        Assert.Equal((false, 1), (game.Level1GO.IsActive, game.Count));
+    }
+
+    [Fact]
+    public void Three_levels_remembered_pay_once_even_for_a_tap_in_the_last_second()
+    {
+        var (run, game) = Open<MemoryGame>();
+        using var _ = run;
+
+        TapTiles(run, game, 1, 2);
+        run.Session.WaitUntil(() => game.Level2GO.IsActive);
+        TapTiles(run, game, 1, 2, 3);
+        run.Session.WaitUntil(() => game.Level3GO.IsActive);
+        TapTiles(run, game, 1, 2, 3, 4, 5);
+        run.Hand.Press(game.Level3GO.Children.Single(tile => tile.Name == "5"));
+        run.Session.Wait(1.5f);
+
+        Assert.Equal((100, false, false), (Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
+    }
 }

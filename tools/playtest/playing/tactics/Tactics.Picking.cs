@@ -10,6 +10,7 @@ static partial class Tactics
         Play<CarpetGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Lump")),
         Play<CollectBurgerGame>((hand, game) => TapOnClue(hand, game, Camera.OnScreen(game.Run)!, CollectBurgerGame.Burger)),
         Play<SwitchboardGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Bulb")),
+        Play<MemoryGame>(TapInOrder),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
@@ -28,6 +29,14 @@ static partial class Tactics
     }
 
     static Vector3 CentreOf(Collider collider) => collider.Object.PointToWorld(collider.Center);
+
+    /// <summary>Taps the tile whose number comes next, as it was shown before it hid, once taps count.</summary>
+    static void TapInOrder(Hand hand, MemoryGame game)
+    {
+        if (!game.CanTap) return;
+        var level = new[] { game.Level1GO, game.Level2GO, game.Level3GO }.First(panel => panel.IsActive);
+        hand.Press(level.Children.First(tile => tile.Name == $"{game.Count}"));
+    }
 
     /// <summary>Taps the middle of a collider, as it is seen through the game's camera.</summary>
     static void TapOn(Hand hand, Camera camera, Collider target) =>
