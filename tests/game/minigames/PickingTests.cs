@@ -280,4 +280,69 @@ public sealed class PickingTests
 
         Assert.Equal((100, false, false), (Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
     }
+
+    static Vector2 Seen(ArrangeRoomGame game, Vector3 point) => game.Cam.ToScreen(point).AsVector2();
+
+    static Vector2 SeenMiddleOf(ArrangeRoomGame game, SceneObject thing) =>
+        Seen(game, thing.PointToWorld(thing.Get<BoxCollider>().Center));
+
+    /// <summary>The basket, the bowl and the spot to drop them in.</summary>
+    static (SceneObject Basket, SceneObject Bowl, SceneObject Spot) Layout(ArrangeRoomGame game)
+    {
+        var items = game.Object.Tree().Where(part => part.Name == ArrangeRoomGame.Item).ToArray();
+        return (items[0], items[1], game.Object.Tree().Single(part => part.Name == ArrangeRoomGame.DropPoint));
+    }
+
+    [Fact]
+    public void A_thing_let_go_off_the_spot_slides_back_and_a_drag_from_the_floor_moves_nothing()
+    {
+        var (run, game) = Open<ArrangeRoomGame>();
+        using var _ = run;
+        var (basket, bowl, spot) = Layout(game);
+        var (basketAt, bowlAt) = (basket.Position, bowl.Position);
+
+        run.Hand.Drag(SeenMiddleOf(game, basket), Seen(game, basketAt + new Vector3(0.6f, 0, 0.2f)), 0.4f);
+        run.Session.Wait(0.7f);
+        run.Hand.Drag(Seen(game, new Vector3(0, 0, -0.2f)), SeenMiddleOf(game, spot), 0.4f);
+        run.Session.Wait(0.2f);
+
+        Assert.Equal((basketAt, bowlAt, 0), (basket.Position, bowl.Position, game.ItemCount));
+        Assert.Equal((true, new Color(1, 1, 1, 0)), (basket.Get<BoxCollider>().Enabled, game.DotLineMat.Color));
+    }
+
+    [Fact]
+    public void A_thing_in_place_stays_for_good_and_the_second_pays_and_leads_to_the_next_scene()
+    {
+        var (run, game) = Open<ArrangeRoomGame>();
+        using var _ = run;
+        var (basket, bowl, spot) = Layout(game);
+        string scene = run.Session.Run.Scenes.Active.Name;
+
+        run.Hand.Drag(SeenMiddleOf(game, basket), SeenMiddleOf(game, spot), 0.4f);
+        var placedAt = basket.Position;
+        run.Hand.Drag(Seen(game, placedAt), Seen(game, new Vector3(-1, 0, -0.5f)), 0.4f);
+        Assert.Equal((placedAt, 1, 0), (basket.Position, game.ItemCount, Hub.TotalCoins));
+
+        run.Hand.Drag(SeenMiddleOf(game, bowl), SeenMiddleOf(game, spot) + new Vector2(60, 0), 0.4f);
+        run.Session.Wait(0.5f);
+        bool isStillHere = run.Session.Run.Scenes.Active.Name == scene;
+        run.Session.WaitUntil(() => run.Session.Run.Scenes.Active.Name != scene);
+
+        Assert.Equal((true, 2, 100), (isStillHere, game.ItemCount, Hub.TotalCoins));
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, true)]
+    [InlineData(AdAnswer.ClosedEarly, false)]
+    [InlineData(AdAnswer.NoAd, false)]
+    public void A_skip_leads_to_the_next_scene_for_a_watched_ad_and_pays_nothing(AdAnswer answer, bool leaves)
+    {
+        using var run = Open<ArrangeRoomGame>().Run;
+        string scene = run.Session.Run.Scenes.Active.Name;
+
+        run.Skip(answer);
+        run.Session.Wait(2);
+
+        Assert.Equal((leaves, 0), (run.Session.Run.Scenes.Active.Name != scene, Hub.TotalCoins));
+    }
 }

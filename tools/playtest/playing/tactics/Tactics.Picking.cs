@@ -11,6 +11,7 @@ static partial class Tactics
         Play<CollectBurgerGame>((hand, game) => TapOnClue(hand, game, Camera.OnScreen(game.Run)!, CollectBurgerGame.Burger)),
         Play<SwitchboardGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Bulb")),
         Play<MemoryGame>(TapInOrder),
+        Play<ArrangeRoomGame>(CarryToTheSpot),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
@@ -36,6 +37,19 @@ static partial class Tactics
         if (!game.CanTap) return;
         var level = new[] { game.Level1GO, game.Level2GO, game.Level3GO }.First(panel => panel.IsActive);
         hand.Press(level.Children.First(tile => tile.Name == $"{game.Count}"));
+    }
+
+    /// <summary>
+    /// Drags a thing that can still be picked up onto the middle of the spot that the dotted line shows as soon as it is
+    /// carried.
+    /// </summary>
+    static void CarryToTheSpot(Hand hand, ArrangeRoomGame game)
+    {
+        var scene = game.Object.Tree().Where(part => part.IsActive).ToList();
+        if (scene.FirstOrDefault(part => part.Name == ArrangeRoomGame.Item && part.Find<Collider>() is { Enabled: true })
+            is not { } item) return;
+        var spot = scene.First(part => part.Name == ArrangeRoomGame.DropPoint).Get<Collider>();
+        hand.Drag(game.Cam.ToScreen(CentreOf(item.Get<Collider>())).AsVector2(), game.Cam.ToScreen(CentreOf(spot)).AsVector2(), 0.6f);
     }
 
     /// <summary>Taps the middle of a collider, as it is seen through the game's camera.</summary>
