@@ -345,4 +345,31 @@ public sealed class PickingTests
 
         Assert.Equal((leaves, 0), (run.Session.Run.Scenes.Active.Name != scene, Hub.TotalCoins));
     }
+
+    [Fact]
+    public void Each_matching_chair_flies_to_its_place_and_counts_once_and_odd_ones_only_swell_the_cross()
+    {
+        var (run, game) = Open<CollectSimilarChair>();
+        using var _ = run;
+        var chairs = run.Session.Run.Scenes.Active.Root.Tree().Where(part => part.Name == CollectSimilarChair.Chair).ToArray();
+        var counted = new List<string> { game.tChair.Text };
+
+        TapOn(run, game.Cam, run.Session.Run.Scenes.Active.Root.Tree().First(part => part.Name == "Odd chair"));
+        run.Session.Wait(0.3f);
+        bool isMarked = game.WrongIcon.LocalScale.X > 0.5f;
+        foreach (var chair in chairs)
+        {
+            TapOn(run, game.Cam, chair);
+            counted.Add(game.tChair.Text);
+            run.Session.Wait(0.3f);
+        }
+        run.Session.Wait(1);
+        var placed = chairs.Select(chair => chair.LocalPosition).ToArray();
+        run.Hand.Tap(game.Cam.ToScreen(chairs[0].Position + Vector3.UnitY * 0.3f).AsVector2());
+        run.Session.Wait(1);
+
+        Assert.Equal(["0/3", "1/3", "2/3", "3/3"], counted);
+        Assert.Equal(game.FinalChaiPos.Select(slot => slot.LocalPosition), placed);
+        Assert.Equal((true, 100, false, true), (isMarked, Hub.TotalCoins, game.IsRunning, game.GameCamera!.IsOn));
+    }
 }

@@ -12,6 +12,7 @@ static partial class Tactics
         Play<SwitchboardGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Bulb")),
         Play<MemoryGame>(TapInOrder),
         Play<ArrangeRoomGame>(CarryToTheSpot),
+        Play<CollectSimilarChair>(TapAMatchingChair),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
@@ -23,13 +24,23 @@ static partial class Tactics
     {
         var scene = game.Run.Scenes.Active.Root.Tree().Where(part => part.IsActive).ToList();
         if (scene.FirstOrDefault(part => part.Name == clue) is not { } shown) return false;
-        var target = scene.Select(part => part.Find<Collider>()).OfType<Collider>()
+        var target = scene.Select(part => part.Find<Collider>()).OfType<Collider>().Where(collider => collider.IsRunning)
             .MinBy(collider => Vector3.Distance(CentreOf(collider), shown.Position))!;
         TapOn(hand, camera, target);
         return true;
     }
 
     static Vector3 CentreOf(Collider collider) => collider.Object.PointToWorld(collider.Center);
+
+    /// <summary>Taps a chair like the one at the table, of those still waiting.</summary>
+    static bool TapAMatchingChair(Hand hand, CollectSimilarChair game)
+    {
+        var waiting = game.Run.Scenes.Active.Root.Tree()
+            .Where(part => part.Name == CollectSimilarChair.Chair && part.Find<Collider>() is { IsRunning: true });
+        if (waiting.FirstOrDefault() is not { } chair) return false;
+        TapOn(hand, game.Cam, chair.Get<Collider>());
+        return true;
+    }
 
     /// <summary>Taps the tile whose number comes next, as it was shown before it hid, once taps count.</summary>
     static void TapInOrder(Hand hand, MemoryGame game)
