@@ -372,4 +372,22 @@ public sealed class PickingTests
         Assert.Equal(game.FinalChaiPos.Select(slot => slot.LocalPosition), placed);
         Assert.Equal((true, 100, false, true), (isMarked, Hub.TotalCoins, game.IsRunning, game.GameCamera!.IsOn));
     }
+
+    [Fact]
+    public void A_wrong_number_only_swells_the_cross_and_the_ambulance_rings_and_pays_once()
+    {
+        var (run, game) = Open<CallAmbulance>();
+        using var _ = run;
+
+        TapOn(run, game.Cam, "Pizza");
+        run.Session.Wait(0.3f);
+        Assert.Equal((true, 0, true), (game.CrossT.LocalScale.X > 0.5f, Hub.TotalCoins, game.IsRunning));
+
+        TapOn(run, game.Cam, CallAmbulance.Ambulance);
+        TapOn(run, game.Cam, CallAmbulance.Ambulance);
+        Assert.Equal(("Calling...", false), (game.tStatus.Text, game.otherBtn.Any(button => button.IsActive)));
+        run.Session.Wait(1.2f);
+
+        Assert.Equal((100, false, false), (Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
+    }
 }

@@ -13,6 +13,7 @@ static partial class Tactics
         Play<MemoryGame>(TapInOrder),
         Play<ArrangeRoomGame>(CarryToTheSpot),
         Play<CollectSimilarChair>(TapAMatchingChair),
+        Play<CallAmbulance>((hand, game) => TapOnClue(hand, game, game.Cam, CallAmbulance.Ambulance)),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
