@@ -390,4 +390,39 @@ public sealed class PickingTests
 
         Assert.Equal((100, false, false), (Hub.TotalCoins, game.IsRunning, run.Scene.Director.IsPaused));
     }
+
+    static SceneObject[] Breakfast(MiniGameRun run) => [.. run.Session.Run.Scenes.Active.Root.Tree()
+        .Where(part => part.Name is FridgeLevel.Egg or FridgeLevel.Milk)];
+
+    [Fact]
+    public void Food_taken_while_the_door_opens_counts_and_a_skip_after_the_win_pays_nothing_more()
+    {
+        var (run, game) = Open<FridgeLevel>();
+        using var _ = run;
+
+        TapOn(run, game.Cam, "Cake");
+        bool wobbles = Named(run, "Cake").IsTweening;
+        foreach (var food in Breakfast(run)) TapOn(run, game.Cam, food);
+        bool wasOpening = game.FridgeDoor.IsTweening;
+        run.Session.Wait(1.5f);
+        game.OnClaim(true);
+
+        Assert.Equal((true, true, 100, false), (wobbles, wasOpening, Hub.TotalCoins, game.IsRunning));
+        Assert.Equal((true, true, Quaternion.Identity), (game.MainCam.IsOn, game.Cat.IsOn, game.FridgeDoor.LocalRotation));
+    }
+
+    [Theory]
+    [InlineData(AdAnswer.Watched, false)]
+    [InlineData(AdAnswer.ClosedEarly, true)]
+    [InlineData(AdAnswer.NoAd, true)]
+    public void A_skip_hands_the_story_back_for_a_watched_ad_without_coins(AdAnswer answer, bool staysOpen)
+    {
+        var (run, game) = Open<FridgeLevel>();
+        using var _ = run;
+        run.Session.Wait(1.2f);
+
+        run.Skip(answer);
+
+        Assert.Equal((staysOpen, 0, staysOpen), (game.IsRunning, Hub.TotalCoins, run.Scene.Director.IsPaused));
+    }
 }

@@ -14,6 +14,7 @@ static partial class Tactics
         Play<ArrangeRoomGame>(CarryToTheSpot),
         Play<CollectSimilarChair>(TapAMatchingChair),
         Play<CallAmbulance>((hand, game) => TapOnClue(hand, game, game.Cam, CallAmbulance.Ambulance)),
+        Play<FridgeLevel>(TakeBreakfast),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
@@ -40,6 +41,16 @@ static partial class Tactics
             .Where(part => part.Name == CollectSimilarChair.Chair && part.Find<Collider>() is { IsRunning: true });
         if (waiting.FirstOrDefault() is not { } chair) return false;
         TapOn(hand, game.Cam, chair.Get<Collider>());
+        return true;
+    }
+
+    /// <summary>Taps an egg or the milk that is still in the fridge.</summary>
+    static bool TakeBreakfast(Hand hand, FridgeLevel game)
+    {
+        var left = game.Run.Scenes.Active.Root.Tree().Where(part => part.Name is FridgeLevel.Egg or FridgeLevel.Milk)
+            .Select(part => part.Find<Collider>()).OfType<Collider>().Where(collider => collider.Enabled);
+        if (left.FirstOrDefault() is not { } food) return false;
+        TapOn(hand, game.Cam, food);
         return true;
     }
 
