@@ -12,9 +12,9 @@ static partial class Tactics
         Play<SwitchboardGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Bulb")),
         Play<MemoryGame>(TapInOrder),
         Play<ArrangeRoomGame>(CarryToTheSpot),
-        Play<CollectSimilarChair>(TapAMatchingChair),
+        Play<CollectSimilarChair>((hand, game) => TapAnyLeft(hand, game, game.Cam, CollectSimilarChair.Chair)),
         Play<CallAmbulance>((hand, game) => TapOnClue(hand, game, game.Cam, CallAmbulance.Ambulance)),
-        Play<FridgeLevel>(TakeBreakfast),
+        Play<FridgeLevel>((hand, game) => TapAnyLeft(hand, game, game.Cam, FridgeLevel.Egg, FridgeLevel.Milk)),
         Play<FindDBallGame>((hand, game) => TapOnClue(hand, game, game.Cam, FindDBallGame.Ball)),
     ];
 
@@ -34,23 +34,13 @@ static partial class Tactics
 
     static Vector3 CentreOf(Collider collider) => collider.Object.PointToWorld(collider.Center);
 
-    /// <summary>Taps a chair like the one at the table, of those still waiting.</summary>
-    static bool TapAMatchingChair(Hand hand, CollectSimilarChair game)
+    /// <summary>Taps one of the things of these names that can still be tapped: a matching chair, an egg or the milk.</summary>
+    static bool TapAnyLeft(Hand hand, Component game, Camera camera, params string[] names)
     {
-        var waiting = game.Run.Scenes.Active.Root.Tree()
-            .Where(part => part.Name == CollectSimilarChair.Chair && part.Find<Collider>() is { IsRunning: true });
-        if (waiting.FirstOrDefault() is not { } chair) return false;
-        TapOn(hand, game.Cam, chair.Get<Collider>());
-        return true;
-    }
-
-    /// <summary>Taps an egg or the milk that is still in the fridge.</summary>
-    static bool TakeBreakfast(Hand hand, FridgeLevel game)
-    {
-        var left = game.Run.Scenes.Active.Root.Tree().Where(part => part.Name is FridgeLevel.Egg or FridgeLevel.Milk)
-            .Select(part => part.Find<Collider>()).OfType<Collider>().Where(collider => collider.Enabled);
-        if (left.FirstOrDefault() is not { } food) return false;
-        TapOn(hand, game.Cam, food);
+        var left = game.Run.Scenes.Active.Root.Tree().Where(part => names.Contains(part.Name))
+            .Select(part => part.Find<Collider>()).OfType<Collider>().Where(collider => collider.IsRunning);
+        if (left.FirstOrDefault() is not { } thing) return false;
+        TapOn(hand, camera, thing);
         return true;
     }
 
