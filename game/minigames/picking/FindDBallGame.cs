@@ -43,6 +43,8 @@ public sealed class FindDBallGame : MiniGame
         HandHint.SwitchOn();
     }
 
+    protected override void OnDisabled() => HandHint.SwitchOff();
+
     protected override void OnStep()
     {
         if (IsDone || Picking.Tapped(Cam) is not { } tapped) return;

@@ -1,0 +1,76 @@
+namespace Mittenvale.Game;
+
+/// <summary>
+/// Jenny has fainted, and her phone lies open on its list of numbers: a tap on the ambulance calls it. The other numbers only
+/// sound wrong.
+/// </summary>
+public sealed class CallAmbulance : Component
+{
+    public const string Ambulance = "Ambulance";
+
+    const float SecondsToSlide = 0.5f, SecondsOfRinging = 1, MarkScale = 1, MarkSeconds = 0.4f;
+    const int Prize = 100;
+
+    readonly Once finish = new();
+    bool IsSelect;
+
+    public required SceneController SceneController { get; init; }
+
+    /// <summary>The hint and the phone's status, shown while the game runs.</summary>
+    public required SceneObject UIGO { get; init; }
+
+    /// <summary>The camera that the player taps through.</summary>
+    public required Camera Cam { get; init; }
+
+    /// <summary>Says what the phone is doing.</summary>
+    public required Label tStatus { get; init; }
+
+    /// <summary>The numbers that are not the ambulance's, which go once it is called.</summary>
+    public required IReadOnlyList<SceneObject> otherBtn { get; init; }
+
+    /// <summary>The ambulance's number, which slides to the middle as it rings.</summary>
+    public required SceneObject ambT { get; init; }
+
+    public required SceneObject CrossT { get; init; }
+
+    /// <summary>What the story plays once help is on its way.</summary>
+    public Timeline NextClip { get; } = new();
+
+    protected override void OnCreated()
+    {
+        finish.Renew();
+        IsSelect = false;
+        SceneController.Director.Pause();
+        UIGO.SwitchOn();
+    }
+
+    protected override void OnStep()
+    {
+        if (IsSelect || Picking.Tapped(Cam) is not { } number) return;
+        if (number.Name == Ambulance) Call();
+        else
+        {
+            SoundManager.Instance.PlayBadAnswer();
+            if (!CrossT.IsTweening) CrossT.ScaleTo(MarkScale, MarkSeconds).Yoyo();
+        }
+    }
+
+    void Call()
+    {
+        IsSelect = true;
+        tStatus.Text = "Calling...";
+        foreach (var button in otherBtn) button.SwitchOff();
+        ambT.LocalMoveXTo(0, SecondsToSlide);
+        After(SecondsOfRinging, Finish, TimeBase.Real);
+    }
+
+    void Finish()
+    {
+        if (!finish.Spend()) return;
+        SceneController.StartDirector(NextClip);
+        UIManager.Instance.UpdateCoins(Prize);
+        SceneController.PlayConfetti();
+        UIGO.SwitchOff();
+        Object.SwitchOff();
+    }
+}
