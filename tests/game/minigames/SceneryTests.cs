@@ -35,4 +35,30 @@ public sealed class SceneryTests
 
         Assert.Equal(Color.White, scene.FindBelow<Lighting>()!.Ambient);
     }
+
+    [Fact]
+    public void Wool_lifted_in_the_kittens_corner_keeps_its_grip_and_its_plane_and_rolls_home_for_nothing()
+    {
+        using var run = MiniGameRun.Rehearsing(nameof(ArrangeRoomGame));
+        var corner = run.Open<ArrangeRoomGame>();
+        run.Session.Wait(1);
+        var wool = run.Find<RoomItemDrag>()!;
+        wool.DragXPos = wool.Object.Position.X + 0.3f;
+        var home = wool.Object.Position;
+        var grip = wool.Cam.ToScreen(wool.Object.PointToWorld(wool.Object.Get<BoxCollider>().Center)).AsVector2();
+
+        run.Hand.Down(grip);
+        run.Hand.SlideTo(grip + new Vector2(0, 150));
+        var lifted = wool.Object.Position;
+        run.Hand.SlideTo(grip);
+        var backUnderTheFinger = wool.Object.Position;
+        run.Hand.Up();
+        run.Session.Wait(0.6f);
+
+        Assert.NotEqual(home.Y, lifted.Y, 0.05f);
+        Assert.Equal(wool.DragXPos.Value, lifted.X, 0.001f);
+        Near.Equal(home with { X = wool.DragXPos.Value }, backUnderTheFinger, within: 0.01f);
+        Near.Equal(home, wool.Object.Position, within: 0.001f);
+        Assert.Equal((0, 0), (MiniGameRun.Hub.TotalCoins, corner.ItemCount));
+    }
 }
