@@ -61,4 +61,22 @@ public sealed class SceneryTests
         Near.Equal(home, wool.Object.Position, within: 0.001f);
         Assert.Equal((0, 0), (MiniGameRun.Hub.TotalCoins, corner.ItemCount));
     }
+
+    [Fact]
+    public void The_drive_goes_six_a_second_and_lays_each_stretch_it_passes_ahead_at_280_then_370_then_460()
+    {
+        using var game = new TestRun();
+        var drive = game.Instantiate("use: minigames/parts/city-drive");
+        var van = drive.FindBelow<CarCityGame>()!.Object;
+        var stretches = drive.Children.Where(part => part.Name.StartsWith("Stretch")).ToArray();
+        var start = van.Position.Z;
+
+        game.Play(10);
+        float afterTen = van.Position.Z - start, firstBeforeItIsPassed = stretches[0].LocalPosition.Z;
+        game.Play(40);
+
+        Assert.Equal(60, afterTen, 0.1f);
+        Assert.Equal(10, firstBeforeItIsPassed);
+        Assert.Equal([280, 370, 460], stretches.Select(stretch => stretch.LocalPosition.Z));
+    }
 }
