@@ -4,20 +4,14 @@ namespace Mittenvale.Game;
 /// Jenny has fainted, and her phone lies open on its list of numbers: a tap on the ambulance calls it. The other numbers only
 /// sound wrong.
 /// </summary>
-public sealed class CallAmbulance : Component
+public sealed class CallAmbulance : MiniGame
 {
     public const string Ambulance = "Ambulance";
 
     const float SecondsToSlide = 0.5f, SecondsOfRinging = 1, MarkScale = 1, MarkSeconds = 0.4f;
-    const int Prize = 100;
 
     readonly Once finish = new();
     bool IsSelect;
-
-    public required SceneController SceneController { get; init; }
-
-    /// <summary>The hint and the phone's status, shown while the game runs.</summary>
-    public required SceneObject UIGO { get; init; }
 
     /// <summary>The camera that the player taps through.</summary>
     public required Camera Cam { get; init; }
@@ -67,10 +61,6 @@ public sealed class CallAmbulance : Component
     void Finish()
     {
         if (!finish.Spend()) return;
-        SceneController.StartDirector(NextClip);
-        UIManager.Instance.UpdateCoins(Prize);
-        SceneController.PlayConfetti();
-        UIGO.SwitchOff();
-        Object.SwitchOff();
+        Win(NextClip);
     }
 }

@@ -13,7 +13,6 @@ public sealed class CarpetGame : MiniGame
 
     const float SecondsToTurnBack = 0.5f;
     const float DiamondGrown = 4.5f, SecondsToGrow = 2, SecondsToRise = 1, SecondsToAdmire = 2;
-    const int Prize = 100;
 
     readonly Once finish = new();
     bool IsDone;
@@ -32,10 +31,7 @@ public sealed class CarpetGame : MiniGame
     public void FinishGame()
     {
         if (!finish.Spend()) return;
-        SceneController.StartDirector(NextClip);
-        SceneController.PlayConfetti();
-        UIManager.Instance.UpdateCoins(Prize);
-        Object.SwitchOff();
+        Win(NextClip);
     }
 
     protected override void OnCreated()

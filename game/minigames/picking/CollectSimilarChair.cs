@@ -8,7 +8,7 @@ public sealed class CollectSimilarChair : MiniGame
 {
     public const string Chair = "Chair";
 
-    const int Chairs = 3, Prize = 100;
+    const int Chairs = 3;
     const float FlightHeight = 0.6f, SecondsToFly = 0.5f, ScalesAfter = 0.3f, SinksAfter = 0.5f, SecondsToAdmire = 2;
     const float MarkScale = 1, MarkSeconds = 0.4f;
 
@@ -30,12 +30,7 @@ public sealed class CollectSimilarChair : MiniGame
     public void FinishGame()
     {
         if (!finish.Spend()) return;
-        UIGO.SwitchOff();
-        SceneController.PlayConfetti();
-        UIManager.Instance.UpdateCoins(Prize);
-        SceneController.StartDirector(NextClip);
-        GameCamera?.SwitchOn();
-        Object.SwitchOff();
+        Win(NextClip);
     }
 
     protected override void OnCreated()

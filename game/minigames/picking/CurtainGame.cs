@@ -9,7 +9,6 @@ public sealed class CurtainGame : MiniGame
     public const string RightCurtain = "Curtain (3)";
 
     const float SecondsToReveal = 1;
-    const int Prize = 100;
 
     readonly Once finish = new();
     bool IsDone;
@@ -26,11 +25,7 @@ public sealed class CurtainGame : MiniGame
     public void FinishGame()
     {
         if (!finish.Spend()) return;
-        SceneController.StartDirector(NextClip);
-        UIManager.Instance.UpdateCoins(Prize);
-        SceneController.PlayConfetti();
-        UIGO.SwitchOff();
-        Object.SwitchOff();
+        Win(NextClip);
     }
 
     protected override void OnCreated()

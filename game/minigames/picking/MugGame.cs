@@ -12,7 +12,6 @@ public sealed class MugGame : MiniGame
     const float CupLift = 0.55f, SecondsToLift = 0.4f;
     const float DiamondRise = 0.22f, SecondsToRise = 1, DiamondGrown = 2.5f, SecondsToGrow = 0.5f;
     const float SecondsToShake = 1, SecondsToAdmire = 1.5f;
-    const int Prize = 100;
 
     readonly Once finish = new();
     bool IsDone;
@@ -29,11 +28,7 @@ public sealed class MugGame : MiniGame
     public void FinishGame()
     {
         if (!finish.Spend()) return;
-        SceneController.StartDirector(NextClip);
-        UIManager.Instance.UpdateCoins(Prize);
-        SceneController.PlayConfetti();
-        GameCamera?.SwitchOn();
-        Object.SwitchOff();
+        Win(NextClip);
     }
 
     protected override void OnCreated()
