@@ -14,7 +14,10 @@ sealed class Diary
     public int Choices { get; set; }
 }
 
-/// <summary>An ordinary, patient player: reads each line, takes each choice, watches each ad to its end, and tries again.</summary>
+/// <summary>
+/// An ordinary, patient player: reads each line, takes each choice, watches each ad to its end, and tries again. A thrifty one
+/// has no coins to spend and watches no ad that it could refuse.
+/// </summary>
 sealed class Player(Session session)
 {
     const float LongestWait = 60, LongestPlay = 1200;
@@ -33,6 +36,8 @@ sealed class Player(Session session)
     public Hand Hand { get; } = new(session);
     public Diary Diary { get; set; } = new();
     public Taste Taste { get; init; }
+
+    public bool IsThrifty { get; init; }
 
     static UIManager Hub => UIManager.Instance;
 
@@ -82,8 +87,9 @@ sealed class Player(Session session)
 
     bool Act()
     {
+        if (IsThrifty) Hub.TotalCoins = 0;
         if (Tactics.Open(session.Run) is var (game, tactic) && Play(game, tactic)) return true;
-        if (Hub.PersonalityTestScreen.IsRunning) return quizTaker.Take(Hand, Hub.PersonalityTestScreen, Pick, WatchAd);
+        if (Hub.PersonalityTestScreen.IsRunning) return quizTaker.Take(Hand, Hub.PersonalityTestScreen, Pick, IsThrifty ? null : WatchAd);
         if (Hub.NextBtnGO.LocalScale.X > 0.9f && Hand.CanPress(Hub.NextBtnGO)) ReadLine();
         else if (Hub.ChoiceSelection is { IsRunning: true, IsChoiceSelected: false } choice) Choose(choice.Layout);
         else if (FindWayOn() is { } button) GoOn(button);
@@ -134,8 +140,11 @@ sealed class Player(Session session)
         session.Album?.Take("choice");
         int pick = Pick(2);
 
-        // Nobody makes the same mistake twice.
-        var option = layout.Options[optionsThatFailed.Contains(layout.Options[pick].Label.Text) ? 1 - pick : pick];
+        // Nobody makes the same mistake twice, and a thrifty player takes what is free.
+        if (optionsThatFailed.Contains(layout.Options[pick].Label.Text)) pick = 1 - pick;
+        if (IsThrifty && layout.Options[pick].Price != Price.Free) pick = 1 - pick;
+        var option = layout.Options[pick];
+        if (IsThrifty && option.Price != Price.Free) throw new PlaytestException("no option is free");
         latestOption = option.Label.Text;
         Diary.Choices++;
         Hand.Press(option.Object);

@@ -16,6 +16,7 @@ sealed record EpisodeReport(int Number, IReadOnlyList<string> Scenes, IReadOnlyL
 sealed record StoryPlan(int First = 1, int? Last = null)
 {
     public Taste Choices { get; init; }
+    public bool Thrifty { get; init; }
     public int Seed { get; init; } = 1;
     public string Language { get; init; } = "en";
     public string? Shots { get; init; }
@@ -27,15 +28,17 @@ static class StoryVerb
     {
         Option<StoryPlan> episodes = new("--episodes") { HelpName = "3-7", CustomParser = ParseRange, DefaultValueFactory = _ => new() };
         Option<Taste> choices = new("--choices") { Description = "Which option to take.", HelpName = "first|second|random" };
+        Option<bool> thrifty = new("--thrifty") { Description = "Play with no coins, and watch no ad that can be refused." };
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
         Option<string> language = new("--language") { DefaultValueFactory = _ => "en" };
         language.AcceptOnlyFromAmong([.. Language.Codes]);
         var shots = Verb.Shots();
 
-        return Verb.Create("story", "Plays episodes from a fresh install.", [episodes, choices, seed, language, shots], (content, given) =>
+        return Verb.Create("story", "Plays episodes from a fresh install.", [episodes, choices, thrifty, seed, language, shots], (content, given) =>
             Play(content, given.GetRequiredValue(episodes) with
             {
                 Choices = given.GetValue(choices),
+                Thrifty = given.GetValue(thrifty),
                 Seed = given.GetValue(seed),
                 Language = given.GetRequiredValue(language),
                 Shots = given.GetValue(shots),
@@ -51,7 +54,7 @@ static class StoryVerb
         try
         {
             session.Start();
-            var player = new Player(session) { Taste = plan.Choices };
+            var player = new Player(session) { Taste = plan.Choices, IsThrifty = plan.Thrifty };
             int last = Math.Min(plan.Last ?? int.MaxValue, UIManager.Instance.EpisodeScreen.EpisodeDatas.Count);
             if (plan.First > last) throw new PlaytestException($"there is no episode {plan.First}");
             for (int number = plan.First; number <= last; number++) report.Episodes.Add(PlayEpisode(session, player, number));

@@ -11,9 +11,9 @@ sealed class QuizTaker(Session session)
     bool hasTriedReveal;
 
     /// <param name="pick">Which of the answers on offer to take.</param>
-    /// <param name="watchAd">Sits through the ad that is about to show.</param>
+    /// <param name="watchAd">Sits through the ad that is about to show; without it, the result stays frosted.</param>
     /// <returns>Whether it acted.</returns>
-    public bool Take(Hand hand, PersonalityTestScreen quiz, Func<int, int> pick, Action watchAd)
+    public bool Take(Hand hand, PersonalityTestScreen quiz, Func<int, int> pick, Action? watchAd)
     {
         if (!quiz.IsAnsGiven && AnswersOf(quiz).ToArray() is var answers && answers.All(hand.CanPress))
         {
@@ -24,7 +24,7 @@ sealed class QuizTaker(Session session)
             hand.Press(answers[pick(answers.Length)]);
             return true;
         }
-        if (!hasTriedReveal && hand.Find("Reveal") is { } reveal)
+        if (watchAd is not null && !hasTriedReveal && hand.Find("Reveal") is { } reveal)
         {
             session.Album?.Take("quiz result");
             hasTriedReveal = true;
