@@ -10,6 +10,9 @@ sealed class Diary
 {
     public List<string> Scenes { get; } = [];
     public List<string> Games { get; } = [];
+
+    /// <summary>What a watcher would complain of, such as a speaker out of the picture.</summary>
+    public List<string> Faults { get; } = [];
     public int Lines { get; set; }
     public int Choices { get; set; }
 }
@@ -130,6 +133,7 @@ sealed class Player(Session session)
     {
         Diary.Lines++;
         session.Album?.Take("line");
+        if (Framing.Fault(session.Run) is { } fault) Diary.Faults.Add($"{session.Run.Scenes.Active.Name}: {fault}");
         Hand.Press(Hub.NextBtnGO);
         session.WaitUntil(() => Hub.NextBtnGO.LocalScale.X < 0.5f);
     }

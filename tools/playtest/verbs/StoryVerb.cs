@@ -57,7 +57,11 @@ static class StoryVerb
             var player = new Player(session) { Taste = plan.Choices, IsThrifty = plan.Thrifty };
             int last = Math.Min(plan.Last ?? int.MaxValue, UIManager.Instance.EpisodeScreen.EpisodeDatas.Count);
             if (plan.First > last) throw new PlaytestException($"there is no episode {plan.First}");
-            for (int number = plan.First; number <= last; number++) report.Episodes.Add(PlayEpisode(session, player, number));
+            for (int number = plan.First; number <= last; number++)
+            {
+                report.Episodes.Add(PlayEpisode(session, player, number));
+                report.Errors.AddRange(player.Diary.Faults);
+            }
         }
         catch (Exception error) when (error is PlaytestException or ContentException)
         {
