@@ -3,7 +3,7 @@ namespace Mittenvale.Game;
 /// <summary>Makes the cast and the props that a screenplay or a mini-game declares, and puts them in their first places.</summary>
 static class Entrances
 {
-    const string Player = "cat";
+    const string Player = "cat", Jerry = "jerry";
 
     static readonly string[] Directions = ["at", "facing", "act", "mood", "hidden"];
 
@@ -33,16 +33,20 @@ static class Entrances
             var figure = Make(take, name, entry, folder, take.Stage.Reader.Read(entry, "hidden", false));
             figure.Body.LocalPosition = entry["at"] is { } at ? take.Place(at) : Vector3.Zero;
             take[figure] = new Blocking(figure.Body.LocalPosition, figure.Body.LocalAngles.Y) { IsShown = figure.Body.IsOn };
-            if (name.Text == Player) Dress(take, figure);
+            if (name.Text == Player) Dress(take, figure, castsJerry: entries.Any(other => other.Name.Text == Jerry));
         }
         foreach (var (name, entry) in entries) Pose(take, take.Stage.Figure(name), entry);
     }
 
-    /// <summary>The player's cat wears what it owns in every scene, but for the cape where the screenplay says "clothes: false".</summary>
-    static void Dress(Take take, Figure cat)
+    /// <summary>
+    /// The player's cat wears what it owns in every scene, but for the cape where the screenplay says "clothes: false". The
+    /// adopted kitten rides on its head, unless the scene casts him to speak and act on his own.
+    /// </summary>
+    static void Dress(Take take, Figure cat, bool castsJerry)
     {
         var clothes = take.Stage.Content.Load<Prefab>("wardrobe/clothes").Instantiate(cat.Body).Get<CatClothManager>();
         clothes.IsSceneNeedCloth = take.Stage.Reader.Read(take.Stage.Screenplay.Document, "clothes", true);
+        clothes.IsJerryRiding = !castsJerry;
     }
 
     static Figure Make(Take take, ContentNode name, ContentNode entry, string folder, bool isHidden)

@@ -46,6 +46,9 @@ public sealed class CatClothManager : Component
     /// <summary>False where the scene wants no cape.</summary>
     public bool IsSceneNeedCloth { get; set; } = true;
 
+    /// <summary>False where the kitten is on stage by himself, so that neither a retry nor a new garment seats a second one.</summary>
+    public bool IsJerryRiding { get; set; } = true;
+
     /// <summary>Takes everything off and dresses the cat again, after something was unlocked. A cat not yet on stage waits.</summary>
     public void UpdateItems()
     {
@@ -105,7 +108,7 @@ public sealed class CatClothManager : Component
 
     void SeatJerry()
     {
-        if (!Saved.HasAdoptedJerry) return;
+        if (!Saved.HasAdoptedJerry || !IsJerryRiding) return;
         JerryGO = Jerry.Instantiate(CatHead);
         var perch = JerrysPerch + (worn.Values.Any(garment => garment.Tag == Headwear) ? OverHeadwear : Vector3.Zero);
         JerryGO.LocalPosition = perch * SourceSM.Skeleton!.SizeOf(CatHead!);

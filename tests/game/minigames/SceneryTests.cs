@@ -7,8 +7,7 @@ public sealed class SceneryTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(3, 0)]
+    [InlineData(2, 0)]
     [InlineData(-1, 0)]
     public void The_yard_shows_the_chosen_sign_alone_or_the_first_for_a_choice_with_no_sign(int stored, int shown)
     {

@@ -3,8 +3,8 @@ namespace Mittenvale.Playtest;
 /// <summary>The only way in which the playtester acts: by pointer, on what is on the screen and not covered.</summary>
 sealed class Hand(Session session)
 {
-    /// <summary>A part of the screen that the interface leaves free.</summary>
-    public static readonly Vector2 Scenery = Screen.Center + new Vector2(0, 120);
+    /// <summary>A part of the screen that the interface leaves free: just below the middle, as the item bubble drifts above it.</summary>
+    public static readonly Vector2 Scenery = Screen.Center - new Vector2(0, 120);
 
     static readonly Rect WholeScreen = new(Vector2.Zero, Screen.Center * 2);
 
