@@ -102,6 +102,7 @@ public sealed class MomentsTests
         Assert.Same(crossing.PlayableAssets[2], game.Scene.Director.Timeline);
         game.Session.Wait(0.5f);
         Assert.Equal((false, 0), (crossing.IsRunning, Hub.TotalCoins));
+        game.Session.WaitUntil(() => Hub.EpisodeFinishScreen.IsRunning);
     }
 
     [Theory]
