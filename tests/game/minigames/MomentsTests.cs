@@ -28,6 +28,7 @@ public sealed class MomentsTests
 
         Assert.Equal((false, 100), (jump.IsRunning, Hub.TotalCoins));
         Assert.Same(jump.WinClip, game.Scene.Director.Timeline);
+        game.Session.WaitUntil(() => Hub.EpisodeFinishScreen.IsRunning);
     }
 
     [Fact]
