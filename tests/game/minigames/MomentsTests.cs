@@ -28,6 +28,7 @@ public sealed class MomentsTests
 
         Assert.Equal((false, 100), (jump.IsRunning, Hub.TotalCoins));
         Assert.Same(jump.WinClip, game.Scene.Director.Timeline);
+        game.Session.WaitUntil(() => Hub.EpisodeFinishScreen.IsRunning);
     }
 
     [Fact]
@@ -102,6 +103,7 @@ public sealed class MomentsTests
         Assert.Same(crossing.PlayableAssets[2], game.Scene.Director.Timeline);
         game.Session.Wait(0.5f);
         Assert.Equal((false, 0), (crossing.IsRunning, Hub.TotalCoins));
+        game.Session.WaitUntil(() => Hub.EpisodeFinishScreen.IsRunning);
     }
 
     [Theory]
