@@ -34,7 +34,8 @@ sealed class Player(Session session)
     readonly HashSet<string> optionsThatFailed = [];
     readonly QuizTaker quizTaker = new(session);
     Scene? scene;
-    string? latestOption;
+    string? latestOption, latestCaption;
+    SpeechData? latestLine;
 
     public Hand Hand { get; } = new(session);
     public Diary Diary { get; set; } = new();
@@ -88,8 +89,19 @@ sealed class Player(Session session)
         return true;
     }
 
+    /// <summary>Counts each line and caption as it comes up, whether the player goes on from it or chooses beneath it.</summary>
+    void NoteWords()
+    {
+        foreach (var bubble in session.Run.Running<SpeechBubble>())
+            if (bubble.Line is { } line && line != latestLine) (latestLine, Diary.Lines) = (line, Diary.Lines + 1);
+        var caption = Hub.SceneText;
+        if (caption.IsRunning && caption.TextRT.IsActive && caption.TInfo.Text is { Length: > 0 } text && text != latestCaption)
+            (latestCaption, Diary.Lines) = (text, Diary.Lines + 1);
+    }
+
     bool Act()
     {
+        NoteWords();
         if (IsThrifty) Hub.TotalCoins = 0;
         if (Tactics.Open(session.Run) is var (game, tactic) && Play(game, tactic)) return true;
 
@@ -138,7 +150,6 @@ sealed class Player(Session session)
 
     void ReadLine()
     {
-        Diary.Lines++;
         session.Album?.Take("line");
         if (Framing.Fault(session.Run) is { } fault) Diary.Faults.Add($"{session.Run.Scenes.Active.Name}: {fault}");
         Hand.Press(Hub.NextBtnGO);
