@@ -29,7 +29,7 @@ sealed class ScriptedServer : IDisposable
     public string Root => $"http://{listener.LocalEndpoint}";
     public int Requests => requests;
 
-    /// <summary>The most requests that were being answered at one time.</summary>
+    /// <summary>The most requests that were waiting for their answers at one time.</summary>
     public int MostAtOnce => mostAtOnce;
 
     public int RequestsFor(string path) => requestsByPath.GetValueOrDefault(path);
@@ -61,12 +61,13 @@ sealed class ScriptedServer : IDisposable
         try
         {
             await Task.Delay(reply.Delay, closing.Token);
-            await Answer(stream, reply);
         }
         finally
         {
+            // Counted off before the answer goes out: once the client has it, it may ask again before this task runs on.
             Interlocked.Decrement(ref answering);
         }
+        await Answer(stream, reply);
     }
 
     async Task Answer(NetworkStream stream, Reply reply)

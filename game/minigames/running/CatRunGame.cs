@@ -110,5 +110,8 @@ public sealed class CatRunGame : Component
         UIGO.SwitchOff();
         QLSDKManager.INSTANCE.Event_EndEpisodeLevel(Episode, Level);
         UIManager.Instance.EpisodeFinishScreen.OpenScreen(SceneNames.CatGang);
+
+        // The run is over for good: the finish screen has the player now.
+        Enabled = false;
     }
 }

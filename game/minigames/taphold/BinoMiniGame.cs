@@ -42,6 +42,9 @@ public sealed class BinoMiniGame : Component
         {
             UIGO.SwitchOff();
             MemoryGame.SwitchOn();
+
+            // The look is over: the memory game has the player now, through the binoculars' own camera, which stays on.
+            Enabled = false;
         });
     }
 }

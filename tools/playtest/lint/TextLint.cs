@@ -89,7 +89,11 @@ sealed partial class TextLint(StringTable table, Fonts fonts, LintReport report)
         if (table.English.ContainsKey(title.Text)) CheckFit(title, title.Text, hub.SwitchText.TInfo);
         else Complain(title, $"there is no text '{title.Text}'");
 
-        void Check(string key, Label label) => CheckFit(places[key], key, label);
+        void Check(string key, Label label)
+        {
+            if (places.TryGetValue(key, out var place)) CheckFit(place, key, label);
+            else report.Errors.Add($"{screenplay.Name} plays a mini-game whose script has a line, '{key}', which the table cannot hold");
+        }
     }
 
     void CheckFit(ContentNode place, string key, Label label)

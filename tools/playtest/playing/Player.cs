@@ -92,6 +92,9 @@ sealed class Player(Session session)
     {
         if (IsThrifty) Hub.TotalCoins = 0;
         if (Tactics.Open(session.Run) is var (game, tactic) && Play(game, tactic)) return true;
+
+        // A finger still down from a game that has just ended is lifted before anything else is pressed.
+        if (Hand.IsHeld) Hand.Up();
         if (Hub.PersonalityTestScreen.IsRunning) return quizTaker.Take(Hand, Hub.PersonalityTestScreen, Pick, IsThrifty ? null : WatchAd);
         if (Hub.NextBtnGO.LocalScale.X > 0.9f && Hand.CanPress(Hub.NextBtnGO)) ReadLine();
         else if (Hub.ChoiceSelection is { IsRunning: true, IsChoiceSelected: false } choice) Choose(choice.Layout);

@@ -59,8 +59,10 @@ static class StoryVerb
             if (plan.First > last) throw new PlaytestException($"there is no episode {plan.First}");
             for (int number = plan.First; number <= last; number++)
             {
-                report.Episodes.Add(PlayEpisode(session, player, number));
+                var episode = PlayEpisode(session, player, number);
+                report.Episodes.Add(episode);
                 report.Errors.AddRange(player.Diary.Faults);
+                report.Errors.AddRange(StrayScenes(content, episode));
             }
         }
         catch (Exception error) when (error is PlaytestException or ContentException)
@@ -88,6 +90,15 @@ static class StoryVerb
         Console.WriteLine(
             $"Episode {number}: {string.Join(", ", episode.Scenes)}; {episode.Lines} lines, {episode.Choices} choices, {episode.Seconds:F0} s");
         return episode;
+    }
+
+    /// <summary>The scenes that an episode played from another episode's folder, such as the next one's, before it finished.</summary>
+    static IEnumerable<string> StrayScenes(ContentLibrary content, EpisodeReport episode)
+    {
+        var folders = Screenplay.PathsIn(content).ToDictionary(path => path.Split('/')[^1], path => path.Split('/')[^2]);
+        foreach (string scene in episode.Scenes.Distinct())
+            if (folders.TryGetValue(scene, out string? folder) && int.Parse(folder[..folder.IndexOf('-')]) != episode.Number)
+                yield return $"episode {episode.Number} plays {scene}, which belongs to {folder}";
     }
 
     static StoryPlan? ParseRange(ArgumentResult result)
