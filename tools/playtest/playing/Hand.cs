@@ -4,7 +4,7 @@ namespace Mittenvale.Playtest;
 sealed class Hand(Session session)
 {
     /// <summary>A part of the screen that the interface leaves free.</summary>
-    public static readonly Vector2 Scenery = Screen.Center + new Vector2(0, 120);
+    public static readonly Vector2 Scenery = Screen.Center + new Vector2(0, -60);
 
     static readonly Rect WholeScreen = new(Vector2.Zero, Screen.Center * 2);
 
