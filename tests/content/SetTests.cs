@@ -8,7 +8,8 @@ public sealed class SetTests : IDisposable
 
     readonly TestRun game = new();
 
-    public static TheoryData<string> Sets => [.. NamesIn("sets").Where(name => name != "sets/rain")];
+    // Rain and smoke go over any set, and are not sets themselves.
+    public static TheoryData<string> Sets => [.. NamesIn("sets").Where(name => name is not ("sets/rain" or "sets/smoke"))];
 
     public void Dispose() => game.Dispose();
 
