@@ -88,7 +88,8 @@ static class StoryVerb
 
         session.Album?.Bind($"episode-{number:00}");
         Console.WriteLine(
-            $"Episode {number}: {string.Join(", ", episode.Scenes)}; {episode.Lines} lines, {episode.Choices} choices, {episode.Seconds:F0} s");
+            $"Episode {number}: {string.Join(", ", episode.Scenes)}; {episode.Lines} lines, {episode.Choices} choices, {episode.Seconds:F0} s"
+            + (episode.Games is [] ? "" : $"; played {string.Join(", ", episode.Games.Distinct())}"));
         return episode;
     }
 
