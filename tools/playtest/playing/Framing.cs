@@ -6,6 +6,9 @@ static class Framing
     /// <summary>So much of the screen's edge, as a share of its height, hides a face: a nose alone does not count as seen.</summary>
     const float Margin = 0.03f;
 
+    /// <summary>The cosine beyond which a speaker is seen more from behind than from the side.</summary>
+    const float BackTurned = -0.35f;
+
     public static string? Fault(Run run)
     {
         foreach (var bubble in run.Running<SpeechBubble>())
@@ -19,7 +22,18 @@ static class Framing
                 return $"'{line.Dialogue}' is said by {face.Object.Parent?.Name ?? "someone"} out of the picture";
             if (bubble.BubbleI.Object.ScreenArea.Contains(seen.AsVector2()))
                 return $"'{line.Dialogue}' hides the face of {face.Object.Parent?.Name ?? "its speaker"}";
+            if (face.Object.Parent is { } speaker && IsTurnedAway(speaker, camera))
+                return $"'{line.Dialogue}' is said by {speaker.Name} with its back to the camera";
         }
         return null;
+    }
+
+    /// <summary>Whether the speaker faces away from the camera, so that the audience sees the back of its head.</summary>
+    static bool IsTurnedAway(SceneObject speaker, Camera camera)
+    {
+        var facing = Vector3.Transform(Vector3.UnitZ, speaker.Rotation) with { Y = 0 };
+        var toCamera = (camera.Object.Position - speaker.Position) with { Y = 0 };
+        return facing != Vector3.Zero && toCamera != Vector3.Zero
+            && Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(toCamera)) < BackTurned;
     }
 }
