@@ -93,10 +93,17 @@ sealed class Player(Session session)
     void NoteWords()
     {
         foreach (var bubble in session.Run.Running<SpeechBubble>())
-            if (bubble.Line is { } line && line != latestLine) (latestLine, Diary.Lines) = (line, Diary.Lines + 1);
+        {
+            if (bubble.Line is not { } line || line == latestLine) continue;
+            latestLine = line;
+            Diary.Lines++;
+        }
         var caption = Hub.SceneText;
         if (caption.IsRunning && caption.TextRT.IsActive && caption.TInfo.Text is { Length: > 0 } text && text != latestCaption)
-            (latestCaption, Diary.Lines) = (text, Diary.Lines + 1);
+        {
+            latestCaption = text;
+            Diary.Lines++;
+        }
     }
 
     bool Act()

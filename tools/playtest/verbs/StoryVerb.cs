@@ -57,12 +57,15 @@ static class StoryVerb
             var player = new Player(session) { Taste = plan.Choices, IsThrifty = plan.Thrifty };
             int last = Math.Min(plan.Last ?? int.MaxValue, UIManager.Instance.EpisodeScreen.EpisodeDatas.Count);
             if (plan.First > last) throw new PlaytestException($"there is no episode {plan.First}");
+
+            // Each scene's folder says which episode it belongs to.
+            var folders = Screenplay.PathsIn(content).ToDictionary(path => path.Split('/')[^1], path => path.Split('/')[^2]);
             for (int number = plan.First; number <= last; number++)
             {
                 var episode = PlayEpisode(session, player, number);
                 report.Episodes.Add(episode);
                 report.Errors.AddRange(player.Diary.Faults);
-                report.Errors.AddRange(StrayScenes(content, episode));
+                report.Errors.AddRange(StrayScenes(folders, episode));
             }
         }
         catch (Exception error) when (error is PlaytestException or ContentException)
@@ -94,9 +97,8 @@ static class StoryVerb
     }
 
     /// <summary>The scenes that an episode played from another episode's folder, such as the next one's, before it finished.</summary>
-    static IEnumerable<string> StrayScenes(ContentLibrary content, EpisodeReport episode)
+    static IEnumerable<string> StrayScenes(IReadOnlyDictionary<string, string> folders, EpisodeReport episode)
     {
-        var folders = Screenplay.PathsIn(content).ToDictionary(path => path.Split('/')[^1], path => path.Split('/')[^2]);
         foreach (string scene in episode.Scenes.Distinct())
             if (folders.TryGetValue(scene, out string? folder) && int.Parse(folder[..folder.IndexOf('-')]) != episode.Number)
                 yield return $"episode {episode.Number} plays {scene}, which belongs to {folder}";
