@@ -13,7 +13,7 @@ sealed class Take(Stage stage, Timeline timeline)
     ImmutableStack<Action<Take>> rest = [];
     ImmutableDictionary<Figure, Blocking> blocking = [];
     ContentNode? latestStep;
-    float busyUntil, quietUntil;
+    float busyUntil, quietUntil, captionedUntil;
     bool hasEnded;
 
     public Stage Stage => stage;
@@ -72,6 +72,11 @@ sealed class Take(Stage stage, Timeline timeline)
     public void HoldBackWordsUntil(float time) => quietUntil = MathF.Max(quietUntil, time);
 
     public void WaitForQuiet() => Now = MathF.Max(Now, quietUntil);
+
+    /// <summary>Keeps the picture under a caption until it has been read.</summary>
+    public void HoldShotUntil(float time) => captionedUntil = MathF.Max(captionedUntil, time);
+
+    public void WaitForCaption() => Now = MathF.Max(Now, captionedUntil);
 
     /// <summary>Waits for all that is under way, so that nobody hangs in mid-air while the timeline stands.</summary>
     public void Settle() => Now = MathF.Max(Now, MathF.Max(busyUntil, quietUntil));

@@ -49,7 +49,9 @@ static class SpokenSteps
     {
         take.WaitForQuiet();
         ShowCaption(take, take.Stage.Screenplay.KeyOf(step.Entries[0]) + InSceneText.HideMark);
-        take.HoldBackWordsUntil(take.Now + InSceneText.SecondsShown + InSceneText.SecondsToFade / 2);
+        float read = take.Now + InSceneText.SecondsShown + InSceneText.SecondsToFade / 2;
+        take.HoldBackWordsUntil(read);
+        take.HoldShotUntil(read);
     }
 
     public static void Choose(Take take, ContentNode step)
