@@ -86,7 +86,7 @@ public sealed class PickingTests
     {
         var (run, game) = Open<CurtainGame>();
         using var _ = run;
-        var tail = Named(run, "Tail");
+        var tail = Named(run, CurtainGame.Clue);
 
         TapOn(run, game.Cam, tail.Parent!.Name);
 
