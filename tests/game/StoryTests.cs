@@ -78,6 +78,29 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_shot_after_a_caption_waits_until_the_caption_has_been_read()
+    {
+        using var game = new StoryGame();
+        game.Perform("""
+            - shot: {from: [0, 2, -9], toward: [0, 1, 0]}
+            - caption: Meanwhile, far away.
+            - shot: {close: cat}
+            - cat: Close up.
+            - stay
+            """);
+        game.Session.WaitUntil(() => Hub.SceneText.TInfo.Object.IsOn);
+        game.Session.Wait(1.5f);
+        float underTheCaption = FromTheCat();
+        game.Player.PlayUntil(() => Hub.SceneController!.SDCounter == 1);
+        game.Session.Wait(1);
+
+        Assert.True(underTheCaption > 7 && FromTheCat() < 5, $"{underTheCaption} under the caption, {FromTheCat()} after it");
+
+        float FromTheCat() => Vector3.Distance(
+            Camera.OnScreen(game.Run)!.Object.Position, Hub.SceneController!.Object.FindChild("cat")!.Position);
+    }
+
+    [Fact]
     public void A_failed_scene_resumes_at_its_checkpoint_with_its_line_its_cast_and_its_camera()
     {
         using var game = new StoryGame();

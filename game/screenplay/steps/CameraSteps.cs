@@ -11,8 +11,10 @@ static class CameraSteps
     /// <summary>A scene opens wide, unless its first step says otherwise.</summary>
     public static void Establish(Take take) => Use(take, Wide(take), lines: 1, isDirected: false);
 
+    /// <summary>A new shot waits for the caption or passing line before it to be read, so that the shot under it is seen.</summary>
     public static void Frame(Take take, ContentNode step)
     {
+        take.WaitForQuiet();
         var framing = Read(take, step);
         if (framing is not null) framing = framing with { Glide = step["glide"]?.Duration ?? 0 };
         Use(take, framing, take.Stage.Reader.Read(step, "lines", 1), isDirected: true);

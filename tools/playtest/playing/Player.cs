@@ -24,7 +24,7 @@ sealed class Diary
 sealed class Player(Session session)
 {
     const float LongestWait = 60, LongestPlay = 1200;
-    const float SecondsToLook = 0.6f, SecondsOfAnAd = 5.5f, SecondsToAResult = 1.3f;
+    const float SecondsToLook = 0.6f, SecondsOfAnAd = 5.5f, SecondsToAResult = 1.3f, SecondsToReadCaption = 1.6f;
 
     static readonly TimeSpan LongestBoot = TimeSpan.FromSeconds(30);
 
@@ -36,6 +36,7 @@ sealed class Player(Session session)
     Scene? scene;
     string? latestOption, latestCaption;
     SpeechData? latestLine;
+    double? captionPictured;
 
     public Hand Hand { get; } = new(session);
     public Diary Diary { get; set; } = new();
@@ -99,10 +100,19 @@ sealed class Player(Session session)
             Diary.Lines++;
         }
         var caption = Hub.SceneText;
-        if (caption.IsRunning && caption.TextRT.IsActive && caption.TInfo.Text is { Length: > 0 } text && text != latestCaption)
+        bool isCaptioned = caption.IsRunning && caption.TextRT.IsActive;
+        if (isCaptioned && caption.TInfo.Text is { Length: > 0 } text && text != latestCaption)
         {
             latestCaption = text;
             Diary.Lines++;
+            captionPictured = session.Seconds + SecondsToReadCaption;
+        }
+
+        // The picture waits until the caption has faded in and its shot has had time to settle.
+        if (isCaptioned && session.Seconds >= captionPictured)
+        {
+            captionPictured = null;
+            session.Album?.Take("caption");
         }
     }
 
