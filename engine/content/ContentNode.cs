@@ -71,7 +71,7 @@ public sealed class ContentNode
 
     /// <summary>
     /// Treats the node as a template: each "$name" in it becomes the argument of that name, or else the default that the
-    /// template gives under "params".
+    /// template gives under "params". A key may be a parameter too, so that a script can name whom its steps are about.
     /// </summary>
     public ContentNode WithArguments(ContentNode? arguments)
     {
@@ -92,9 +92,14 @@ public sealed class ContentNode
     {
         string and ['$', .. var name] => argument(name) ?? throw Error($"there is no parameter '{name}'"),
         ContentNode[] items => new(File, Line, Array.ConvertAll(items, item => item.Substitute(argument))),
-        Entry[] entries => new(File, Line, Array.ConvertAll(entries, entry => entry with { Value = entry.Value.Substitute(argument) })),
+        Entry[] entries => new(File, Line, Array.ConvertAll(entries, entry => new Entry(
+            entry.Key.SubstituteKey(argument), entry.Value.Substitute(argument)))),
         _ => this,
     };
+
+    /// <summary>A key takes the argument's text but keeps its own place, so that errors about it point at the template.</summary>
+    ContentNode SubstituteKey(Func<string, ContentNode?> argument) =>
+        value is string and ['$', ..] ? WithText(Substitute(argument).Text) : this;
 
     public sealed record Entry(ContentNode Key, ContentNode Value);
 }

@@ -60,6 +60,21 @@ public sealed class PrefabTests : IDisposable
         Assert.Empty(game.Run.Scenes.Active.Root.Children);
     }
 
+    [Fact]
+    public void A_parameter_can_stand_for_a_key_so_that_a_script_names_whom_it_is_about()
+    {
+        var template = ContentNode.Parse("game.yaml", """
+            params: {who: marmalade, clip: sit}
+            script: [{act: {$who: $clip, cat: wave}}]
+            """);
+
+        var earls = template.WithArguments(ContentNode.Parse("scene.yaml", "{who: earl}"));
+
+        Assert.Equal("{script: [{act: {earl: sit, cat: wave}}]}", earls.ToString());
+        var error = Assert.Throws<ContentException>(() => template.WithArguments(ContentNode.Parse("scene.yaml", "{who: [a, b]}")));
+        Assert.StartsWith("scene.yaml:1: expected a single value", error.Message);
+    }
+
     sealed class Dish : Component
     {
         public required SceneObject Spot { get; init; }

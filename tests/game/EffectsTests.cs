@@ -31,6 +31,28 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void A_lamp_spells_its_message_in_long_and_short_flashes_again_and_again_and_goes_dark_when_switched_off()
+    {
+        using var test = new TestRun();
+        var lamp = test.Instantiate("{LampCode: {light: Beam, message: '. -', beat: 0.5}, children: [{name: Beam}]}");
+        var beam = lamp.FindChild("Beam")!;
+
+        // A short flash, the pause between letters, a long flash, and a rest: twenty beats, and then the same again.
+        float elapsed = 0;
+        bool[] seen = [.. new[] { 0.25f, 0.75f, 1.5f, 2.25f, 3.25f, 4.25f, 10.25f }.Select(second =>
+        {
+            test.Play(second - elapsed);
+            elapsed = second;
+            return beam.IsOn;
+        })];
+        Assert.Equal([true, false, false, true, true, false, true], seen);
+
+        lamp.SwitchOff();
+        Assert.False(beam.IsOn);
+        Assert.Throws<ArgumentException>(() => LampCode.Spell(". x"));
+    }
+
+    [Fact]
     public void Every_coin_of_a_burst_lands_on_the_counter_before_it_vanishes()
     {
         using var test = new TestRun();

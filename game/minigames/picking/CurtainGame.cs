@@ -8,6 +8,9 @@ public sealed class CurtainGame : MiniGame
 {
     public const string RightCurtain = "Curtain (3)";
 
+    /// <summary>What peeps out under the right curtain's hem: a tail, or a paw.</summary>
+    public const string Clue = "Clue";
+
     const float SecondsToReveal = 1;
 
     readonly Once finish = new();

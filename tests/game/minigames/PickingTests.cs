@@ -86,7 +86,7 @@ public sealed class PickingTests
     {
         var (run, game) = Open<CurtainGame>();
         using var _ = run;
-        var tail = Named(run, "Tail");
+        var tail = Named(run, CurtainGame.Clue);
 
         TapOn(run, game.Cam, tail.Parent!.Name);
 
@@ -317,6 +317,9 @@ public sealed class PickingTests
         using var _ = run;
         var (basket, bowl, spot) = Layout(game);
         string scene = run.Session.Run.Scenes.Active.Name;
+
+        // The game opens as the camera glides onto the room; a player drags once the view is still.
+        run.Session.Wait(0.7f);
 
         run.Hand.Drag(SeenMiddleOf(game, basket), SeenMiddleOf(game, spot), 0.4f);
         var placedAt = basket.Position;

@@ -5,7 +5,7 @@ static partial class Tactics
 {
     static IEnumerable<KeyValuePair<Type, Tactic>> Picking() =>
     [
-        Play<CurtainGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Tail")),
+        Play<CurtainGame>((hand, game) => TapOnClue(hand, game, game.Cam, CurtainGame.Clue)),
         Play<MugGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Glint")),
         Play<CarpetGame>((hand, game) => TapOnClue(hand, game, game.Cam, "Lump")),
         Play<CollectBurgerGame>((hand, game) => TapOnClue(hand, game, Camera.OnScreen(game.Run)!, CollectBurgerGame.Burger)),
