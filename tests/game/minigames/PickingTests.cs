@@ -318,9 +318,6 @@ public sealed class PickingTests
         var (basket, bowl, spot) = Layout(game);
         string scene = run.Session.Run.Scenes.Active.Name;
 
-        // The game opens as the camera glides onto the room; a player drags once the view is still.
-        run.Session.Wait(0.7f);
-
         run.Hand.Drag(SeenMiddleOf(game, basket), SeenMiddleOf(game, spot), 0.4f);
         var placedAt = basket.Position;
         run.Hand.Drag(Seen(game, placedAt), Seen(game, new Vector3(-1, 0, -0.5f)), 0.4f);
