@@ -1,5 +1,5 @@
 using System.CommandLine;
 using Mittenvale.Playtest;
 
-RootCommand command = new("Plays and checks the content of Mittenvale Stories.") { LintVerb.Create(), StoryVerb.Create(), GameVerb.Create() };
+RootCommand command = new("Plays and checks the content of Mittenvale Stories.") { LintVerb.Create(), StoryVerb.Create(), GameVerb.Create(), TextsVerb.Create() };
 return command.Parse(args).Invoke();
