@@ -181,12 +181,17 @@ public sealed class ChaseTests
     }
 
     [Fact]
-    public void The_up_swipe_says_its_hint_in_the_players_language_and_the_down_swipe_as_the_scene_wrote_it()
+    public void Both_swipes_show_their_hint_in_the_players_language_though_the_down_swipe_writes_it_as_the_scene_did()
     {
         using (var game = new MiniGameRun("- play: SwipeUpGame\n- stay"))
             Assert.Equal(LocalizationManager.GetText("Game_LiftTheCrate"), game.Open<SwipeUpGame>().TTut.Text);
-        using (var game = new MiniGameRun("- play: SwipeDownGame\n  with: {hint: Ring it!}\n- stay"))
-            Assert.Equal("Ring it!", game.Open<SwipeDownGame>().TTut.Text);
+        using (var game = new MiniGameRun("- play: SwipeDownGame\n  with: {text: Ring it!}\n- stay"))
+        {
+            var swiping = game.Open<SwipeDownGame>();
+            var shown = swiping.UIGO.FindBelow<LocalizationUIText>()!.Object.Get<Label>();
+            Assert.Equal(("Ring it!", false), (swiping.TTut.Text, swiping.TTut.Object.IsActive));
+            Assert.Equal((LocalizationManager.GetText("Game_SwipeToRing"), true), (shown.Text, shown.Object.IsActive));
+        }
     }
 
     static float Size(SceneObject thing) => MathF.Round(thing.LocalScale.X, 2);
