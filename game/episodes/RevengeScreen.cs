@@ -19,8 +19,7 @@ public sealed class RevengeScreen : Component
         int episode = Hub.EpisodeScreen.CurrentEpisode;
         RevengeBarGO.Switch(episode is >= FirstEpisodeWithBar and <= Seasons.Season1TotalEpisode);
         ProgressBar.Fill = (episode - 1f) / Seasons.Season1TotalEpisode;
-        TProgress.TextToReplace = $"{ProgressBar.Fill * 100:F0}";
-        TProgress.Refresh();
+        TProgress.Refresh($"{ProgressBar.Fill * 100:F0}");
     }
 
     public void ShowRevengeBtn()

@@ -22,6 +22,13 @@ public sealed class LocalizationUIText : Component
     /// <summary>A rich label begins a new line after every fourth word.</summary>
     public bool IsRich { get; set; }
 
+    /// <summary>Shows the key's text again, with <paramref name="value"/> as its value.</summary>
+    public void Refresh(string value)
+    {
+        TextToReplace = value;
+        Refresh();
+    }
+
     public void Refresh()
     {
         var label = Object.Get<Label>();

@@ -46,7 +46,7 @@ public sealed class GameplayScreen : Component
         }
 
         CurrentItem = item;
-        (IItem.Sprite, TItemName.Text) = (ItemDatas[item].BubbleSprite, ItemDatas[item].ITemName);
+        (IItem.Sprite, TItemName.Text) = (ItemDatas[item].BubbleSprite, ItemDatas[item].Name);
         BubblePath.Object.SwitchOn();
         drift?.Kill();
         drift = Bubble.MoveAlong(BubblePath, CrossingSeconds).Eased(Ease.Linear);

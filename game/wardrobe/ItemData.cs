@@ -9,8 +9,11 @@ public enum ItemStatus { NotOffered, Offered, Owned }
 /// <summary>Something that the cat can wear.</summary>
 public sealed class ItemData
 {
-    /// <summary>Shown on the screens, and part of the item's stored key, its ad placement and its analytics event.</summary>
+    /// <summary>Part of the item's stored key, its ad placement and its analytics event; in English, its short name.</summary>
     public required string ITemName { get; init; }
+
+    /// <summary>The key of its short name, which the bubble and the unlock card show.</summary>
+    public required string ShortName { get; init; }
 
     /// <summary>The ground behind the item when the bubble offers it.</summary>
     public required Texture NameSprite { get; init; }
@@ -37,6 +40,9 @@ public sealed class ItemData
 
     /// <summary>The picture in the bubble that floats over the story.</summary>
     public required Texture BubbleSprite { get; init; }
+
+    /// <summary>The short name in the player's language.</summary>
+    public string Name => LocalizationManager.GetText(ShortName);
 
     public bool IsOwned => Status() == ItemStatus.Owned;
 

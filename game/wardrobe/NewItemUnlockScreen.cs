@@ -63,7 +63,7 @@ public sealed class NewItemUnlockScreen : Component
         Story?.Pause();
 
         CurrentItem = item;
-        TUnlockType.Text = Item.ITemName;
+        TUnlockType.Text = Item.Name;
         (IProgress.Sprite, IProgress.Fill, IProgressBG.Sprite) = (Item.ItemSprite, 1, Item.NameSprite);
         TPercentage.Text = LocalizationManager.GetText(Item.NoteText);
         TTitle.Text = LocalizationManager.GetText(Item.FullName);
@@ -133,7 +133,7 @@ public sealed class NewItemUnlockScreen : Component
     {
         CurrentItem = item;
         UnlockPerValue = item < StepsByPosition.Length ? StepsByPosition[item] : LaterStep;
-        TUnlockType.Text = Item.ITemName;
+        TUnlockType.Text = Item.Name;
         TTitle.Text = LocalizationManager.GetText(Item.FullName);
         (IProgress.Sprite, IProgressBG.Sprite) = (Item.ItemSprite, Item.ItemBGSprite);
         ProgressValue = StoredProgress;
@@ -179,7 +179,7 @@ public sealed class NewItemUnlockScreen : Component
     {
         FinishRoundCounter = 0;
         CurrentItem = item;
-        TUnlockType.Text = Item.ITemName;
+        TUnlockType.Text = Item.Name;
         TTitle.Text = LocalizationManager.GetText(Item.FullName);
         (IProgress.Sprite, IProgress.Fill, IProgressBG.Sprite) = (Item.ItemSprite, 1, Item.ItemBGSprite);
         TPercentage.Text = "";

@@ -43,6 +43,22 @@ public sealed class ItemUnlockTests
     }
 
     [Fact]
+    public void The_bubble_and_the_card_name_the_item_in_the_players_language_and_its_records_in_English()
+    {
+        using var run = new MiniGameRun("- stay");
+        LocalizationManager.Instance.ChangeLanguage(Language.Codes.ToList().IndexOf("de"));
+        Hub.GameplayScreen.SwitchOff();
+        Hub.GameplayScreen.SwitchOn();
+        Assert.Equal("Fliege", Hub.GameplayScreen.FindBelow<GameplayScreen>()!.TItemName.Text);
+
+        run.Hand.Press("Bubble");
+        run.Session.Wait(SecondsToNoThanks);
+        run.Skip(AdAnswer.Watched, "Unlock");
+        Assert.Equal(("Fliege", ItemStatus.Owned), (Screen.TUnlockType.Text, Items[0].Status()));
+        Assert.Equal(TimesLogged, run.Logged("GetNewItem:Bow Tie"));
+    }
+
+    [Fact]
     public void A_declined_items_progress_carries_to_the_next_and_a_full_bar_can_be_taken()
     {
         using var run = new MiniGameRun("- item\n- item\n- item\n- caption: Told you it suits me.\n- stay");

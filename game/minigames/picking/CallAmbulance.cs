@@ -8,6 +8,9 @@ public sealed class CallAmbulance : MiniGame
 {
     public const string Ambulance = "Ambulance";
 
+    /// <summary>The shown status's key once the ambulance is rung.</summary>
+    const string CallingKey = "Game_Calling";
+
     const float SecondsToSlide = 0.5f, SecondsOfRinging = 1, MarkScale = 1, MarkSeconds = 0.4f;
 
     readonly Once finish = new();
@@ -16,8 +19,11 @@ public sealed class CallAmbulance : MiniGame
     /// <summary>The camera that the player taps through.</summary>
     public required Camera Cam { get; init; }
 
-    /// <summary>Says what the phone is doing.</summary>
+    /// <summary>Says what the phone is doing, in English alone.</summary>
     public required Label tStatus { get; init; }
+
+    /// <summary>What the player reads: the phone's status in the player's language.</summary>
+    public required LocalizationUIText ShownStatus { get; init; }
 
     /// <summary>The numbers that are not the ambulance's, which go once it is called.</summary>
     public required IReadOnlyList<SceneObject> otherBtn { get; init; }
@@ -53,6 +59,8 @@ public sealed class CallAmbulance : MiniGame
     {
         IsSelect = true;
         tStatus.Text = "Calling...";
+        ShownStatus.key = CallingKey;
+        ShownStatus.Refresh();
         foreach (var button in otherBtn) button.SwitchOff();
         ambT.LocalMoveXTo(0, SecondsToSlide);
         After(SecondsOfRinging, Finish, TimeBase.Real);

@@ -37,7 +37,11 @@ public sealed class CatJumpGame : Component
     public SceneObject? MainCam { get; init; }
 
     public required SceneObject UIGO { get; init; }
+    /// <summary>The hint as the game writes it, in English alone.</summary>
     public required Label THelpText { get; init; }
+
+    /// <summary>What the player reads: the hint in the player's language, with the cat's name in it.</summary>
+    public required LocalizationUIText ClimbHint { get; init; }
 
     public int CurrentPath { get; private set; }
 
@@ -93,6 +97,7 @@ public sealed class CatJumpGame : Component
         Cat.SwitchOn();
         UIGO.SwitchOn();
         THelpText.Text = "Help " + Saved.CatName + " climb the building";
+        ClimbHint.Refresh(Saved.CatName);
     }
 
     static void Press()

@@ -6,8 +6,11 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class CatMilkGame : Component
 {
-    /// <summary>The label's text, before the option that the scene's first choice picked.</summary>
+    /// <summary>The label's text, before the option that the scene's first choice picked. It is only ever in English.</summary>
     const string HelpToDrink = "Help Jenny to drink ";
+
+    /// <summary>The shown hint's key while nothing has been picked; otherwise it is the hint's own, with the drink for value.</summary>
+    const string NothingPickedKey = "Game_HelpJennyDrink";
 
     const float SecondsToDrink = 4;
     const int PointsToDrink = 2;
@@ -21,6 +24,9 @@ public sealed class CatMilkGame : Component
     public required SceneObject UIGO { get; init; }
     public required Label TDrink { get; init; }
 
+    /// <summary>What the player reads: <see cref="TDrink"/>'s words in the player's language.</summary>
+    public required LocalizationUIText DrinkHint { get; init; }
+
     protected override void OnCreated() => UIManager.Instance.FadeScene.InSceneFade(StartGame);
 
     /// <summary>Runs when the screen is white, behind the fade.</summary>
@@ -29,7 +35,10 @@ public sealed class CatMilkGame : Component
         if (IsDestroyed) return;
         IsHold = true;
         UIGO.SwitchOn();
-        TDrink.Text = PickedDrink is { Length: > 0 } drink ? HelpToDrink + drink : HelpToDrink.TrimEnd();
+        string drink = PickedDrink ?? "";
+        TDrink.Text = drink is "" ? HelpToDrink.TrimEnd() : HelpToDrink + drink;
+        if (drink is "") DrinkHint.key = NothingPickedKey;
+        DrinkHint.Refresh(drink);
     }
 
     /// <summary>A paw has reached the flask.</summary>

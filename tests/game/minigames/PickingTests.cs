@@ -31,7 +31,7 @@ public sealed class PickingTests
         run.Session.Run.Scenes.Active.Root.Tree().Single(part => part.Name == name && part.IsActive);
 
     /// <summary>Taps the middle of the thing of that name, as the game's camera sees it.</summary>
-    static void TapOn(MiniGameRun run, Camera camera, string name) => TapOn(run, camera, Named(run, name));
+    internal static void TapOn(MiniGameRun run, Camera camera, string name) => TapOn(run, camera, Named(run, name));
 
     static void TapOn(MiniGameRun run, Camera camera, SceneObject thing)
     {

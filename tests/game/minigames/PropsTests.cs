@@ -64,10 +64,10 @@ public sealed class PropsTests
     }
 
     [Theory]
-    [InlineData(0, "Help Jenny to drink")]
-    [InlineData(1, "Help Jenny to drink the fizzy one")]
-    [InlineData(2, "Help Jenny to drink the glowing one")]
-    public void The_drink_is_the_option_picked_at_the_scenes_first_choice(int picked, string label)
+    [InlineData(0, "Help Jenny to drink", "Help Jenny drink!")]
+    [InlineData(1, "Help Jenny to drink the fizzy one", "Help Jenny to drink the fizzy one")]
+    [InlineData(2, "Help Jenny to drink the glowing one", "Help Jenny to drink the glowing one")]
+    public void The_drink_is_the_option_picked_at_the_scenes_first_choice(int picked, string label, string shown)
     {
         using var game = new MiniGameRun("- play: CatMilkGame\n- stay");
         var drink = game.Open<CatMilkGame>();
@@ -75,7 +75,7 @@ public sealed class PropsTests
         if (picked > 0) game.Scene.SelectChoice(picked);
         game.Session.Wait(1);
 
-        Assert.Equal(label, drink.TDrink.Text);
+        Assert.Equal((label, shown), (drink.TDrink.Text, drink.DrinkHint.Object.Get<Label>().Text));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ static class Lint
         texts.CheckTable();
         texts.CheckScreens(UIManager.Instance.Object);
         texts.CheckQuiz(UIManager.Instance.PersonalityTestScreen);
+        texts.CheckWardrobe(UIManager.Instance.NewItemUnlockScreen, UIManager.Instance.GameplayScreen.FindBelow<GameplayScreen>()!);
         foreach (var screenplay in Screenplay.AllIn(content))
             Try(report, () => CheckScene(root => Staging.Build(screenplay, root), root => texts.CheckStory(screenplay, root)));
         Try(report, () => CheckScene(root => content.Load<Prefab>("scenes/home").Instantiate(root), texts.CheckScreens));

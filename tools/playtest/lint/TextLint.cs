@@ -64,10 +64,26 @@ sealed partial class TextLint(StringTable table, Fonts fonts, LintReport report)
 
         void Check(string key, Label label)
         {
-            if (key is "") return;
-            if (table.Entries.TryGetValue(key, out var entry)) CheckFit(entry.Place, key, label);
-            else report.Errors.Add($"a quiz asks for the text '{key}', which is not in the table");
+            if (key is not "") CheckKey(key, label, "a quiz");
         }
+    }
+
+    /// <summary>Every item's names and note, on the card and in the bubble.</summary>
+    public void CheckWardrobe(NewItemUnlockScreen card, GameplayScreen bubble)
+    {
+        foreach (var item in card.ItemDatas)
+        {
+            CheckKey(item.ShortName, card.TUnlockType, item.ITemName);
+            CheckKey(item.ShortName, bubble.TItemName, item.ITemName);
+            CheckKey(item.FullName, card.TTitle, item.ITemName);
+            CheckKey(item.NoteText, card.TPercentage, item.ITemName);
+        }
+    }
+
+    void CheckKey(string key, Label label, string asker)
+    {
+        if (table.Entries.TryGetValue(key, out var entry)) CheckFit(entry.Place, key, label);
+        else report.Errors.Add($"{asker} asks for the text '{key}', which is not in the table");
     }
 
     public void CheckStory(Screenplay screenplay, SceneObject root)
