@@ -12,10 +12,10 @@ public sealed class GrowCatGame : Component
 
     static readonly Stage[] Stages =
     [
-        new(SwipeDirection.Right, "walk", 0.6f, null, "4 months"),
-        new(SwipeDirection.Left, "run", 0.8f, 40, "6 months"),
-        new(SwipeDirection.Up, "jump", 0.9f, 50, "1 year"),
-        new(SwipeDirection.Down, "flip", 1, null, "2 years"),
+        new(SwipeDirection.Right, "walk", 0.6f, null, "4 months", "Game_Aged4Months"),
+        new(SwipeDirection.Left, "run", 0.8f, 40, "6 months", "Game_Aged6Months"),
+        new(SwipeDirection.Up, "jump", 0.9f, 50, "1 year", "Game_Aged1Year"),
+        new(SwipeDirection.Down, "flip", 1, null, "2 years", "Game_Aged2Years"),
     ];
 
     readonly Once finish = new();
@@ -26,7 +26,11 @@ public sealed class GrowCatGame : Component
     public required Animator CatAnim { get; init; }
     public required IReadOnlyList<SceneObject> TutGo { get; init; }
     public required Camera Cam { get; init; }
+    /// <summary>The cat's new age as the game writes it, in English alone.</summary>
     public required Label tGrow { get; init; }
+
+    /// <summary>What the player reads: the new age in the player's language.</summary>
+    public required LocalizationUIText ShownAge { get; init; }
     public required SceneObject WalkPos { get; init; }
     public required SceneObject RunPos { get; init; }
 
@@ -79,7 +83,7 @@ public sealed class GrowCatGame : Component
 
     void Grow(int stage)
     {
-        var (direction, clip, scale, fieldOfView, age) = Stages[stage];
+        var (direction, clip, scale, fieldOfView, age, ageKey) = Stages[stage];
         TutGo[stage].SwitchOff();
         SoundManager.Instance.PlaySwipe();
         Hints.SwipeHint(direction).HideTut();
@@ -95,7 +99,7 @@ public sealed class GrowCatGame : Component
             CatAnim.SetTrigger("Idle");
             if (!isLast) After(HintAfterGrowing, EnableTut);
         });
-        ShowAge(age, isLast);
+        ShowAge(age, ageKey, isLast);
     }
 
     /// <summary>Heads for a place, and turns back to the camera on arrival.</summary>
@@ -107,9 +111,11 @@ public sealed class GrowCatGame : Component
 
     float YawToward(Vector3 place) => float.RadiansToDegrees(MathF.Atan2(place.X - Cat.Position.X, place.Z - Cat.Position.Z));
 
-    void ShowAge(string age, bool isLast)
+    void ShowAge(string age, string ageKey, bool isLast)
     {
         tGrow.Text = $"<color=yellow>{Saved.CatName} <color=white>is now <color=yellow>{age} <color=white>old";
+        ShownAge.key = ageKey;
+        ShownAge.Refresh(Saved.CatName);
         Caption.KillTweens();
         Caption.LocalPosition = new Vector3(0, CaptionFrom, 0);
         Caption.LocalMoveYTo(CaptionTo, SecondsToGrow).After(CaptionDelay)
@@ -134,5 +140,6 @@ public sealed class GrowCatGame : Component
 
     /// <param name="Clip">What the cat does as it grows: the state that "Grow" leads to at this stage.</param>
     /// <param name="FieldOfView">The camera widens to keep a bigger cat in view.</param>
-    readonly record struct Stage(SwipeDirection Swipe, string Clip, float Scale, float? FieldOfView, string Age);
+    /// <param name="AgeKey">The key of the words that say the age, with the cat's name for value.</param>
+    readonly record struct Stage(SwipeDirection Swipe, string Clip, float Scale, float? FieldOfView, string Age, string AgeKey);
 }
