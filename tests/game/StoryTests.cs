@@ -181,6 +181,22 @@ public sealed class StoryTests
         Assert.InRange(Time.Now - shownAt, seconds - 0.05f, seconds + 0.05f);
     }
 
+    [Theory]
+    [InlineData("General_167", true)]
+    [InlineData("General_167" + InSceneText.HideMark, false)]
+    public void A_caption_shows_the_text_of_its_key_and_goes_by_itself_only_when_marked(string key, bool stays)
+    {
+        using var game = new StoryGame();
+        game.Perform("- stay");
+
+        Hub.SceneText.ShowText(key);
+        game.Session.Wait(1);
+        string shown = Hub.SceneText.TInfo.Text;
+        game.Session.Wait(4);
+
+        Assert.Equal((LocalizationManager.GetText("General_167"), stays), (shown, Hub.SceneText.IsRunning));
+    }
+
     [Fact]
     public void Coins_show_when_they_have_flown_in_and_a_charge_beyond_the_balance_is_dropped()
     {
