@@ -56,6 +56,7 @@ public sealed class SpeechBubble : Component
         FallSilent();
     }
 
+    // Late, so that the tail points where the camera has gone in this step. A speaker behind the camera gets no tail.
     protected override void OnLateStep() => BubbleI.TailTarget =
         Line?.Speaker is { IsRunning: true } face && Camera.OnScreen(Run)?.ToScreen(face.Object.Position) is { Z: > 0 } seen
             ? seen.AsVector2()

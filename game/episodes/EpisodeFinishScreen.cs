@@ -5,13 +5,14 @@ public sealed class EpisodeFinishScreen : Component
 {
     const int LeastOffer = 100;
     const float NoThanksAfter = 3;
-    const float ArrowReach = 370, FourfoldWithin = 100, ThreefoldWithin = 250;
+    const float ArrowReach = 370, ArrowHeight = 75, SecondsToSweep = 2, FourfoldWithin = 100, ThreefoldWithin = 250;
 
     /// <summary>
     /// An ad's result comes a second after it closes, or never if it fails. This is game time, which stands still under the ad.
     /// </summary>
     const float LongestWaitForAd = 2;
 
+    SweepingArrow arrow = null!;
     Vector3 headingAway, episodePanelAway, earningsAway;
     string nextScene = "";
     int epCoins, currentEpisodeFinish;
@@ -68,7 +69,7 @@ public sealed class EpisodeFinishScreen : Component
     public void BtnClaimx()
     {
         if (!TakesAnswer) return;
-        ArrowT.KillTweens();
+        arrow.Stop();
         AskForAd(OnClaim, "Claim5x");
     }
 
@@ -85,8 +86,11 @@ public sealed class EpisodeFinishScreen : Component
         if (TakesAnswer) AskForAd(OnClaimReplay, "EpisodeReplay");
     }
 
-    protected override void OnCreated() =>
+    protected override void OnCreated()
+    {
+        arrow = new SweepingArrow(ArrowT);
         (headingAway, episodePanelAway, earningsAway) = (EpiCompleteT.LocalPosition, EpisodePanelT.LocalPosition, EarnT.LocalPosition);
+    }
 
     protected override void OnEnabled() => QLSDKManager.INSTANCE.NoAdAvailable += StopWaitingForAd;
 
@@ -125,12 +129,7 @@ public sealed class EpisodeFinishScreen : Component
         EarnT.LocalMoveYTo(-250, 0.5f).Eased(Ease.OutCirc);
     }
 
-    void SwingArrow()
-    {
-        ArrowT.KillTweens();
-        ArrowT.LocalPosition = new Vector3(-ArrowReach, 75, 0);
-        ArrowT.LocalMoveXTo(ArrowReach, 2).Yoyo().Forever().OnUpdate(ReadArrow);
-    }
+    void SwingArrow() => arrow.Start(new Vector2(-ArrowReach, ArrowHeight), ArrowReach, SecondsToSweep).OnUpdate(ReadArrow);
 
     void ReadArrow()
     {
@@ -176,7 +175,7 @@ public sealed class EpisodeFinishScreen : Component
     {
         isSettled = true;
         Cancel(ShowNoThanks);
-        ArrowT.KillTweens();
+        arrow.Stop();
         ClaimBtnGO.KillTweens();
         CatFaceT.KillTweens();
         Hub.Tutorial.HideAllTut();

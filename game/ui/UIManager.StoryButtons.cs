@@ -5,6 +5,9 @@ public sealed partial class UIManager
 {
     const string FastForwardHintKey = "FF_TUT";
 
+    /// <summary>The Next button counts as shown while it is wider than this, on its way in or out.</summary>
+    const float NextShownAbove = 0.5f;
+
     /// <summary>The button can still be hit while it shrinks away, and must not then skip what follows.</summary>
     bool awaitsNext;
 
@@ -34,7 +37,7 @@ public sealed partial class UIManager
 
     public void CheckNextBtn()
     {
-        if (NextBtnGO.LocalScale.X > 0.5f) BtnNext();
+        if (NextBtnGO.LocalScale.X > NextShownAbove) BtnNext();
     }
 
     public void ShowFF()

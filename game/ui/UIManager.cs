@@ -9,6 +9,7 @@ public sealed partial class UIManager : Component
     const int FirstSceneWithItemBubble = 3;
     const float EpisodeHintAfter = 10, EpisodeHintSeconds = 3.5f;
     const int FirstWhiteEpisode = 28, LastWhiteEpisode = 31;
+    const float NoAdNoticeStays = 3;
 
     string nextSceneName = "";
 
@@ -84,12 +85,12 @@ public sealed partial class UIManager : Component
         SettingScreen.OpenScreen();
     }
 
-    /// <summary>Slides in the notice that no ad is available.</summary>
+    /// <summary>Slides in the notice that no ad is available. While it is on its way, more calls add nothing.</summary>
     public void SHowNoAA()
     {
         if (NAA.IsTweening) return;
         NAA.LocalMoveYTo(-400, 0.5f);
-        NAA.LocalMoveYTo(400, 1).After(3);
+        NAA.LocalMoveYTo(400, 1).After(NoAdNoticeStays);
     }
 
     protected override void OnCreated() => First<UIManager>.Offer(this);

@@ -163,6 +163,40 @@ public sealed class StoryTests
         Assert.Equal((2, true), (story.SDCounter, story.Director.IsPaused));
     }
 
+    [Theory]
+    [InlineData(NextAction.Paused, 2)] // the Next button as soon as the line is typed
+    [InlineData(NextAction.TTC, 4)] // the Next button once there has been time to read it
+    [InlineData(NextAction.AutoHide, 4)] // the bubble goes by itself
+    public void A_line_of_fifty_letters_types_in_two_seconds_and_then_waits_or_goes(NextAction then, float seconds)
+    {
+        using var game = new StoryGame();
+        game.Perform("- stay");
+        var story = Hub.SceneController!;
+        var bubble = story.Object.FindBelow<SpeechBubble>()!;
+        float shownAt = Time.Now;
+
+        bubble.ShowDialogue(new SpeechData { SpeechBubble = bubble, Dialogue = new string('m', 50), NextAction = then });
+        game.Session.WaitUntil(() => then == NextAction.AutoHide ? Time.Scale == 1 : story.Director.IsPaused);
+
+        Assert.InRange(Time.Now - shownAt, seconds - 0.05f, seconds + 0.05f);
+    }
+
+    [Theory]
+    [InlineData("General_167", true)]
+    [InlineData("General_167" + InSceneText.HideMark, false)]
+    public void A_caption_shows_the_text_of_its_key_and_goes_by_itself_only_when_marked(string key, bool stays)
+    {
+        using var game = new StoryGame();
+        game.Perform("- stay");
+
+        Hub.SceneText.ShowText(key);
+        game.Session.Wait(1);
+        string shown = Hub.SceneText.TInfo.Text;
+        game.Session.Wait(4);
+
+        Assert.Equal((LocalizationManager.GetText("General_167"), stays), (shown, Hub.SceneText.IsRunning));
+    }
+
     [Fact]
     public void Coins_show_when_they_have_flown_in_and_a_charge_beyond_the_balance_is_dropped()
     {

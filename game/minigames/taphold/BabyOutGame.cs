@@ -14,16 +14,16 @@ public sealed class BabyOutGame : Component
     public required SceneController SceneController { get; init; }
     public required Graphic Progress { get; init; }
 
-    static TutorialManager Hints => UIManager.Instance.Tutorial;
-
     protected override void OnCreated()
     {
         Progress.Fill = 0;
         PauseTimeline();
-        Hints.tapTapTut.SwitchOn();
+        TapHint.Show();
     }
 
     protected override void OnEnabled() => finish.Renew();
+
+    protected override void OnDisabled() => TapHint.Hide();
 
     protected override void OnStep()
     {
@@ -34,7 +34,7 @@ public sealed class BabyOutGame : Component
         SceneController.Director.Resume();
         Cancel(PauseTimeline);
         After(SecondsPerTap, PauseTimeline);
-        if (Progress.Fill > HintUntil) Hints.tapTapTut.SwitchOff();
+        if (Progress.Fill > HintUntil) TapHint.Hide();
 
         // A tap during a rise starts another from where the bar has got to.
         rise = Progress.FillTo(Progress.Fill + RiseEachTap, SecondsToRise).OnUpdate(CheckFull);
@@ -59,7 +59,6 @@ public sealed class BabyOutGame : Component
     {
         if (!finish.Spend()) return;
         Cancel(PauseTimeline);
-        Hints.tapTapTut.SwitchOff();
         SceneController.Director.Speed = PaceAfter;
         SceneController.Director.Resume();
         UIManager.Instance.PlayConfetti();

@@ -27,6 +27,10 @@ public sealed class CatMilkGame : Component
     /// <summary>What the player reads: <see cref="TDrink"/>'s words in the player's language.</summary>
     public required LocalizationUIText DrinkHint { get; init; }
 
+    /// <summary>The option at the place of the latest pick, in the scene's first choice. A scene that has asked nothing yet has none.</summary>
+    string? PickedDrink => SceneController is { SelectIndex: > 0 and var picked, ChoicesDatas: [var first, ..] }
+        && picked <= first.Choices.Count ? first.Choices[picked - 1].Text : null;
+
     protected override void OnCreated() => UIManager.Instance.FadeScene.InSceneFade(StartGame);
 
     /// <summary>Runs when the screen is white, behind the fade.</summary>
@@ -71,8 +75,4 @@ public sealed class CatMilkGame : Component
         UIGO.SwitchOff();
         Object.SwitchOff();
     }
-
-    /// <summary>The option at the place of the latest pick, in the scene's first choice. A scene that has asked nothing yet has none.</summary>
-    string? PickedDrink => SceneController is { SelectIndex: > 0 and var picked, ChoicesDatas: [var first, ..] }
-        && picked <= first.Choices.Count ? first.Choices[picked - 1].Text : null;
 }

@@ -11,12 +11,10 @@ public sealed class TyreStopGame : Component
     public required SceneController SceneController { get; init; }
     public required SceneObject UIGO { get; init; }
 
-    static SceneObject Hint => UIManager.Instance.Tutorial.tapTapTut;
-
     protected override void OnCreated()
     {
         UIGO.SwitchOn();
-        Hint.SwitchOn();
+        TapHint.Show();
         SceneController.Director.Speed = SlowMotion;
     }
 
@@ -29,8 +27,5 @@ public sealed class TyreStopGame : Component
     }
 
     /// <summary>By the tap, or by the game that takes over from it.</summary>
-    protected override void OnDisabled()
-    {
-        if (!IsDestroyed) Hint.SwitchOff();
-    }
+    protected override void OnDisabled() => TapHint.Hide();
 }

@@ -24,6 +24,27 @@ public sealed class TapAndHoldTests
     }
 
     [Theory]
+    [InlineData("Settings button")]
+    [InlineData("Episode button")]
+    public void A_screen_opened_over_a_game_keeps_the_finger_from_it_until_it_closes(string button)
+    {
+        using var game = new MiniGameRun("- play: FeedMilkGame\n- stay");
+        var feeding = game.Open<FeedMilkGame>();
+        game.Hand.Press(button);
+        float storyAt = game.Scene.Director.Time;
+
+        game.Hand.Down(Hand.Scenery);
+        game.Session.Wait(4);
+        var behind = (feeding.IsRunning, game.Scene.Director.Time, Hub.TotalCoins);
+        if (Hub.SettingScreen.IsRunning) Hub.SettingScreen.BtnCLose();
+        else Hub.EpisodeScreen.BtnClose();
+        game.Hand.Up();
+        game.Hold(4);
+
+        Assert.Equal(((true, storyAt, 0), false, 100), (behind, feeding.IsRunning, Hub.TotalCoins));
+    }
+
+    [Theory]
     [InlineData("FeedMilkGame", AdAnswer.Watched, true)]
     [InlineData("FeedMilkGame", AdAnswer.ClosedEarly, false)]
     [InlineData("FeedMilkGame", AdAnswer.NoAd, false)]

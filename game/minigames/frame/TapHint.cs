@@ -1,6 +1,6 @@
 namespace Mittenvale.Game;
 
-/// <summary>The hub's tapping hand, which shows a tap-and-hold game's player where to put a finger.</summary>
+/// <summary>The hub's tapping hand, which shows a game's player where to put a finger.</summary>
 static class TapHint
 {
     public static void Show() => UIManager.Instance.Tutorial.tapTapTut.SwitchOn();

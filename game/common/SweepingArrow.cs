@@ -9,11 +9,12 @@ public sealed class SweepingArrow(SceneObject arrow)
     /// <param name="from">The anchored position that it sets out from.</param>
     /// <param name="to">The x at the far end.</param>
     /// <param name="seconds">From one end to the other.</param>
-    public void Start(Vector2 from, float to, float seconds)
+    /// <returns>The sweep, for whoever reads the arrow as it goes.</returns>
+    public Tween Start(Vector2 from, float to, float seconds)
     {
         arrow.KillTweens();
         arrow.LocalPosition = new Vector3(from, 0);
-        arrow.LocalMoveXTo(to, seconds).Yoyo().Forever();
+        return arrow.LocalMoveXTo(to, seconds).Yoyo().Forever();
     }
 
     /// <returns>The anchored x at which it stopped.</returns>
