@@ -66,7 +66,7 @@ public sealed class CatClothManager : Component
     }
 
     /// <summary>Takes the jumper off, if the cat has it on, for a swim.</summary>
-    public void RemoveCloth() => TakeOff(ItemDatas.ItemDatas[JumperPosition]);
+    public void RemoveCloth() => TakeOff(ItemDatas[JumperPosition]);
 
     public void RemoveJerry()
     {
@@ -84,7 +84,7 @@ public sealed class CatClothManager : Component
 
     void PutOnItems()
     {
-        foreach (var (position, item) in ItemDatas.ItemDatas.Index().Where(entry => entry.Item.IsOwned))
+        foreach (var (position, item) in ItemDatas.Index().Where(entry => entry.Item.IsOwned))
         {
             if (item.ItemType is ItemType.Texture) CAT_MAT.MainTexture = item.Texture;
             else if (position != OptionalPosition || IsSceneNeedCloth) worn[item] = PutOn(item.ItemObject!);

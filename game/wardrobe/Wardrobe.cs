@@ -7,8 +7,6 @@ public sealed class Wardrobe(IReadOnlyList<ItemData> items) : IAsset<Wardrobe>, 
 {
     const int CoatPosition = 2;
 
-    public IReadOnlyList<ItemData> ItemDatas => items;
-
     /// <summary>The one item that is a coat of fur, rather than a garment.</summary>
     public ItemData Coat => items[CoatPosition];
 
