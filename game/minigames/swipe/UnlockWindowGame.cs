@@ -6,7 +6,6 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class UnlockWindowGame : MiniGame
 {
-    const int Prize = 100;
     const float LiftSeconds = 0.7f, DrawSeconds = 1, DrawnBack = -1;
     static readonly Vector3 Lifted = new(0, 0, 90);
 
@@ -59,7 +58,7 @@ public sealed class UnlockWindowGame : MiniGame
     void Open()
     {
         SceneController.Director.Resume();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         UIGO.SwitchOff();
         GameCamera?.SwitchOn();
