@@ -1,4 +1,5 @@
 using Mittenvale.Game;
+using Mittenvale.Playtest;
 
 namespace Mittenvale.Tests;
 
@@ -130,6 +131,24 @@ public sealed class RoadTests
         game.Hand.Tap();
 
         Assert.Equal((false, false, 0), (kick.IsRunning, game.Scene.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    /// <summary>The tap that ends the slow motion opens the kick while the finger is still down: letting go is no kick yet.</summary>
+    [Fact]
+    public void The_tap_that_stops_the_slow_motion_does_not_kick_as_well()
+    {
+        const float SecondsOfATap = 0.15f;
+        using var game = new MiniGameRun("- play: TyreStopGame\n- play: CatKickGame\n- stay", stage: StoryGame.In("street"));
+        game.Open<TyreStopGame>();
+
+        game.Hand.Down(Hand.Scenery);
+        var kick = game.Open<CatKickGame>();
+        game.Hand.Wait(SecondsOfATap);
+        game.Hand.Up();
+        Assert.Equal((true, true), (kick.IsRunning, Hub.Tutorial.LeftTut.IsRunning));
+
+        game.Hand.Tap();
+        Assert.False(kick.IsRunning);
     }
 
     [Fact]
