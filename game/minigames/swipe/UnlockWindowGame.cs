@@ -30,7 +30,8 @@ public sealed class UnlockWindowGame : MiniGame
 
     protected override void OnStep()
     {
-        if (!CanSwipe || mp.Read() is not { } way) return;
+        // A press is remembered while the knob still turns, so that a stroke begun then is measured from its own start.
+        if (mp.Read() is not { } way || !CanSwipe) return;
         if (IsUpGame && Swipe.Goes(way, SwipeDirection.Up)) Lift();
         else if (!IsUpGame && Swipe.Goes(way, SwipeDirection.Left)) DrawBack();
     }

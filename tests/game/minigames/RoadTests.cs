@@ -63,6 +63,23 @@ public sealed class RoadTests
         Assert.Equal((false, 100, true, false), (window.IsRunning, Hub.TotalCoins, window.GameCamera.IsOn, game.Scene.Director.IsPaused));
     }
 
+    /// <summary>A stroke that begins while the knob is still turning is measured from where it began, not from the last.</summary>
+    [Fact]
+    public void A_stroke_left_begun_while_the_bolt_turns_draws_it_back()
+    {
+        using var game = new MiniGameRun("- play: UnlockWindowGame\n- stay", stage: StoryGame.In("alley"));
+        var window = game.Open<UnlockWindowGame>();
+        game.Swipe(Up);
+
+        var start = Hand.Scenery + 2 * Right;
+        game.Hand.Down(start);
+        game.Session.Wait(1);
+        game.Hand.SlideTo(start + Left);
+        game.Hand.Up();
+        game.Session.Wait(1.5f);
+        Assert.Equal((false, 100), (window.IsRunning, Hub.TotalCoins));
+    }
+
     [Fact]
     public void The_van_careers_on_while_the_brake_waits_and_a_stroke_right_stops_it_once()
     {
