@@ -7,12 +7,6 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class CatClothManager : Component
 {
-    /// <summary>The garment that some scenes leave off: a cape gets in the way in a tight spot.</summary>
-    const int OptionalPosition = 3;
-
-    /// <summary>The garment that the swimwear game takes off.</summary>
-    const int JumperPosition = 1;
-
     const string HeadPath = "Root/Spine_base/spine_04/spine_05/neck/head";
 
     /// <summary>The tag of whatever is worn on the head, on which the kitten then lies.</summary>
@@ -66,7 +60,7 @@ public sealed class CatClothManager : Component
     }
 
     /// <summary>Takes the jumper off, if the cat has it on, for a swim.</summary>
-    public void RemoveCloth() => TakeOff(ItemDatas.ItemDatas[JumperPosition]);
+    public void RemoveCloth() => TakeOff(ItemDatas.Jumper);
 
     public void RemoveJerry()
     {
@@ -84,10 +78,10 @@ public sealed class CatClothManager : Component
 
     void PutOnItems()
     {
-        foreach (var (position, item) in ItemDatas.ItemDatas.Index().Where(entry => entry.Item.IsOwned))
+        foreach (var item in ItemDatas.Where(item => item.IsOwned))
         {
             if (item.ItemType is ItemType.Texture) CAT_MAT.MainTexture = item.Texture;
-            else if (position != OptionalPosition || IsSceneNeedCloth) worn[item] = PutOn(item.ItemObject!);
+            else if (item != ItemDatas.Cape || IsSceneNeedCloth) worn[item] = PutOn(item.ItemObject!);
         }
     }
 

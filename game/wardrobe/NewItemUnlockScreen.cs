@@ -157,8 +157,7 @@ public sealed class NewItemUnlockScreen : Component
             StoredProgress = 0;
             TPercentage.Text = "";
             Item.SetStatus(ItemStatus.Offered);
-            SoundManager.Instance.PlayNewUnlock();
-            Hub.ConfettiPS.Play();
+            Celebrate();
             ShowButtons(unlock: false, noThanks: true, getIt: true);
         }
         else

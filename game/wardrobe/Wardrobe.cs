@@ -5,12 +5,16 @@ namespace Mittenvale.Game;
 /// <summary>All the items, in the order in which they are offered. Some positions have roles of their own.</summary>
 public sealed class Wardrobe(IReadOnlyList<ItemData> items) : IAsset<Wardrobe>, IReadOnlyList<ItemData>
 {
-    const int CoatPosition = 2;
+    const int JumperPosition = 1, CoatPosition = 2, CapePosition = 3;
 
-    public IReadOnlyList<ItemData> ItemDatas => items;
+    /// <summary>The garment that the swimwear game takes off.</summary>
+    public ItemData Jumper => items[JumperPosition];
 
     /// <summary>The one item that is a coat of fur, rather than a garment.</summary>
     public ItemData Coat => items[CoatPosition];
+
+    /// <summary>The garment that some scenes leave off: a cape gets in the way in a tight spot.</summary>
+    public ItemData Cape => items[CapePosition];
 
     public int Count => items.Count;
 

@@ -3,7 +3,7 @@ namespace Mittenvale.Game;
 /// <summary>Half an address on a scrap of paper, and three street signs: the one that fits it pays, each other costs a little.</summary>
 public sealed class AvenueScreen : MiniGame
 {
-    const int Prize = 100, Fine = 50;
+    const int Fine = 50;
 
     readonly Once finish = new();
 
@@ -26,7 +26,7 @@ public sealed class AvenueScreen : MiniGame
         SoundManager.Instance.PlayBtn();
         SoundManager.Instance.PlayNewUnlock();
         HapticsManager.Instance.TriggerSuccess();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         SceneController.Director.Resume();
         UIGO.SwitchOff();

@@ -6,7 +6,7 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class CarNumberGuessGame : MiniGame
 {
-    const int Prize = 100, Fine = 50;
+    const int Fine = 50;
     const float SecondsToNextClip = 1;
 
     bool IsNumberSelect;
@@ -34,7 +34,7 @@ public sealed class CarNumberGuessGame : MiniGame
         IsNumberSelect = true;
         RightBtn.Color = GreenBtn;
         SoundManager.Instance.PlayBtn();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         SceneController.HideDialogue();
         After(SecondsToNextClip, GoOn, TimeBase.Real);

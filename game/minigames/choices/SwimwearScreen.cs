@@ -3,7 +3,6 @@ namespace Mittenvale.Game;
 /// <summary>What to wear to the pool party: either outfit pays, the cat changes into it, and it keeps it on from then on.</summary>
 public sealed class SwimwearScreen : MiniGame
 {
-    const int Prize = 100;
     const string ChoiceKey = "CAT_PARTY_WEAR";
 
     readonly Once finish = new();
@@ -33,7 +32,7 @@ public sealed class SwimwearScreen : MiniGame
         HapticsManager.Instance.TriggerLightImpact();
         SceneController.StartDirector(party);
         outfit.SwitchOn();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         Run.Preferences.SetInt(ChoiceKey, choice);
         Run.Running<CatClothManager>().Latest?.RemoveCloth();
         UIGO.SwitchOff();

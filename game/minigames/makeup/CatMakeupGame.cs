@@ -19,7 +19,6 @@ public sealed class CatMakeupGame : MiniGame
     const string BareCoat = "_TexA";
 
     const float SecondsToFillBar = 1, SecondsBetweenCoats = 1, SecondsToLeave = 1;
-    const int Prize = 100;
 
     static readonly Color Bare = new(0, 0, 0, 1), Painted = new(1, 1, 1, 1);
 
@@ -100,7 +99,7 @@ public sealed class CatMakeupGame : MiniGame
         InputActive = false;
         Spray(false);
         Sparkles.Play();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         SprayCanT.SwitchOff();
         UIGO.SwitchOff();

@@ -4,7 +4,7 @@ namespace Mittenvale.Game;
 /// Jenny has fainted, and her phone lies open on its list of numbers: a tap on the ambulance calls it. The other numbers only
 /// sound wrong.
 /// </summary>
-public sealed class CallAmbulance : MiniGame
+public sealed class CallAmbulance : PickingGame
 {
     public const string Ambulance = "Ambulance";
 
@@ -13,11 +13,7 @@ public sealed class CallAmbulance : MiniGame
 
     const float SecondsToSlide = 0.5f, SecondsOfRinging = 1, MarkScale = 1, MarkSeconds = 0.4f;
 
-    readonly Once finish = new();
     bool IsSelect;
-
-    /// <summary>The camera that the player taps through.</summary>
-    public required Camera Cam { get; init; }
 
     /// <summary>Says what the phone is doing, in English alone.</summary>
     public required Label tStatus { get; init; }
@@ -33,12 +29,8 @@ public sealed class CallAmbulance : MiniGame
 
     public required SceneObject CrossT { get; init; }
 
-    /// <summary>What the story plays once help is on its way.</summary>
-    public Timeline NextClip { get; } = new();
-
-    protected override void OnCreated()
+    protected override void OnOpened()
     {
-        finish.Renew();
         IsSelect = false;
         SceneController.Director.Pause();
         UIGO.SwitchOn();
@@ -46,7 +38,7 @@ public sealed class CallAmbulance : MiniGame
 
     protected override void OnStep()
     {
-        if (IsSelect || Picking.Tapped(Cam) is not { } number) return;
+        if (IsSelect || Tapped() is not { } number) return;
         if (number.Name == Ambulance) Call();
         else
         {
@@ -63,12 +55,6 @@ public sealed class CallAmbulance : MiniGame
         ShownStatus.Refresh();
         foreach (var button in otherBtn) button.SwitchOff();
         ambT.LocalMoveXTo(0, SecondsToSlide);
-        After(SecondsOfRinging, Finish, TimeBase.Real);
-    }
-
-    void Finish()
-    {
-        if (!finish.Spend()) return;
-        Win(NextClip);
+        After(SecondsOfRinging, FinishGame, TimeBase.Real);
     }
 }

@@ -4,7 +4,7 @@ namespace Mittenvale.Game;
 /// Rugs on the floor, and the diamond swept under one of them. A tap turns a rug back: under the right one the diamond
 /// springs up, shining; any other shows bare floor and drops back. The right rug lies over a lump.
 /// </summary>
-public sealed class CarpetGame : MiniGame
+public sealed class CarpetGame : PickingGame
 {
     public const string RightCarpet = "carpet (3)";
 
@@ -14,29 +14,15 @@ public sealed class CarpetGame : MiniGame
     const float SecondsToTurnBack = 0.5f;
     const float DiamondGrown = 4.5f, SecondsToGrow = 2, SecondsToRise = 1, SecondsToAdmire = 2;
 
-    readonly Once finish = new();
     bool IsDone;
-
-    /// <summary>The camera that the player taps through.</summary>
-    public required Camera Cam { get; init; }
 
     /// <summary>Waits under the right rug, and rises to the place of its parent.</summary>
     public required SceneObject Diamond { get; init; }
 
-    /// <summary>What the story plays once the diamond is found.</summary>
-    public Timeline NextClip { get; } = new();
-
     static SceneObject HandHint => UIManager.Instance.Tutorial.tapTapTut;
 
-    public void FinishGame()
+    protected override void OnOpened()
     {
-        if (!finish.Spend()) return;
-        Win(NextClip);
-    }
-
-    protected override void OnCreated()
-    {
-        finish.Renew();
         IsDone = false;
         SceneController.Director.Pause();
         UIGO.SwitchOn();
@@ -47,7 +33,7 @@ public sealed class CarpetGame : MiniGame
 
     protected override void OnStep()
     {
-        if (IsDone || Picking.Tapped(Cam) is not { } carpet) return;
+        if (IsDone || Tapped() is not { } carpet) return;
         HandHint.SwitchOff();
         if (carpet.Name == RightCarpet) Find(carpet);
         else Peek(carpet);

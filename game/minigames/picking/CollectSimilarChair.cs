@@ -4,7 +4,7 @@ namespace Mittenvale.Game;
 /// Three chairs that match the one at the table are hidden among odd ones: a tap on a matching chair flies it to its place at
 /// the table, and the third in place wins. A tap on an odd one is wrong, and free.
 /// </summary>
-public sealed class CollectSimilarChair : MiniGame
+public sealed class CollectSimilarChair : PickingGame
 {
     public const string Chair = "Chair";
 
@@ -12,11 +12,7 @@ public sealed class CollectSimilarChair : MiniGame
     const float FlightHeight = 0.6f, SecondsToFly = 0.5f, ScalesAfter = 0.3f, SinksAfter = 0.5f, SecondsToAdmire = 2;
     const float MarkScale = 1, MarkSeconds = 0.4f;
 
-    readonly Once finish = new();
     int collectCount;
-
-    /// <summary>The game's own camera, through which the player taps.</summary>
-    public required Camera Cam { get; init; }
 
     /// <summary>The places at the table, in the order in which chairs fill them. Each shares its parent with the chairs.</summary>
     public required IReadOnlyList<SceneObject> FinalChaiPos { get; init; }
@@ -24,18 +20,8 @@ public sealed class CollectSimilarChair : MiniGame
     public required Label tChair { get; init; }
     public required SceneObject WrongIcon { get; init; }
 
-    /// <summary>What the story plays once the chairs are in place.</summary>
-    public Timeline NextClip { get; } = new();
-
-    public void FinishGame()
+    protected override void OnOpened()
     {
-        if (!finish.Spend()) return;
-        Win(NextClip);
-    }
-
-    protected override void OnCreated()
-    {
-        finish.Renew();
         GameCamera?.SwitchOff();
         UIGO.SwitchOn();
         collectCount = 0;
@@ -44,7 +30,7 @@ public sealed class CollectSimilarChair : MiniGame
 
     protected override void OnStep()
     {
-        if (Picking.Tapped(Cam) is not { } tapped) return;
+        if (Tapped() is not { } tapped) return;
         if (tapped.Name != Chair) Mistaken();
         else if (collectCount < Chairs) Collect(tapped);
     }

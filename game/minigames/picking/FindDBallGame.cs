@@ -8,7 +8,7 @@ public sealed class FindDBallGame : MiniGame
 {
     public const string Ball = "Ball";
 
-    const int Rounds = 3, Prize = 100;
+    const int Rounds = 3;
     const float MarkScale = 1, MarkSeconds = 0.4f;
 
     readonly Once finish = new();
@@ -84,7 +84,7 @@ public sealed class FindDBallGame : MiniGame
         IsDone = true;
         UIGO.SwitchOff();
         GameCamera?.SwitchOn();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         SceneController.Director.Resume();
         Object.SwitchOff();

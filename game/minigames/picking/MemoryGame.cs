@@ -9,7 +9,6 @@ public sealed class MemoryGame : MiniGame
     const float SecondsBeforeShowing = 0.3f, SecondsShown = 2, SecondsToHide = 0.3f, SecondsBeforeTaps = 1;
     const float SecondsToShowAgain = 0.1f, SecondsToVanish = 0.3f, MarkScale = 1, MarkSeconds = 0.3f;
     const float SecondsToCelebrate = 1;
-    const int Prize = 100;
 
     /// <summary>Each level's highest number.</summary>
     static readonly int[] Highest = [2, 3, 5];
@@ -123,7 +122,7 @@ public sealed class MemoryGame : MiniGame
         {
             if (!finish.Spend()) return;
             SceneController.PlayConfetti();
-            UIManager.Instance.UpdateCoins(Prize);
+            UIManager.Instance.UpdateCoins(WinPrize);
             SceneController.Director.Resume();
             Object.SwitchOff();
         });

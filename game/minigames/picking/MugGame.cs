@@ -5,7 +5,7 @@ namespace Mittenvale.Game;
 /// cup and the diamond rises out to be admired; a wrong cup rattles and costs coins. The diamond glints under the rim of its
 /// cup, for a player who looks.
 /// </summary>
-public sealed class MugGame : MiniGame
+public sealed class MugGame : PickingGame
 {
     public const string RightCup = "coffe cop (3)";
 
@@ -13,27 +13,13 @@ public sealed class MugGame : MiniGame
     const float DiamondRise = 0.22f, SecondsToRise = 1, DiamondGrown = 2.5f, SecondsToGrow = 0.5f;
     const float SecondsToShake = 1, SecondsToAdmire = 1.5f;
 
-    readonly Once finish = new();
     bool IsDone;
-
-    /// <summary>The game's own camera, over the table, through which the player taps.</summary>
-    public required Camera Cam { get; init; }
 
     public required SceneObject Diamond { get; init; }
     public required SceneObject WrongSign { get; init; }
 
-    /// <summary>What the story plays once the diamond is found.</summary>
-    public Timeline NextClip { get; } = new();
-
-    public void FinishGame()
+    protected override void OnOpened()
     {
-        if (!finish.Spend()) return;
-        Win(NextClip);
-    }
-
-    protected override void OnCreated()
-    {
-        finish.Renew();
         IsDone = false;
         GameCamera?.SwitchOff();
         SceneController.Director.Pause();
@@ -42,7 +28,7 @@ public sealed class MugGame : MiniGame
 
     protected override void OnStep()
     {
-        if (IsDone || Picking.Tapped(Cam) is not { } cup) return;
+        if (IsDone || Tapped() is not { } cup) return;
         if (cup.Name == RightCup) Find(cup);
         else
         {

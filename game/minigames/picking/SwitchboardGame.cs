@@ -11,7 +11,6 @@ public sealed class SwitchboardGame : MiniGame
     static readonly Vector3 Up = Vector3.Zero, FlickedOver = new(0, 0, -25);
 
     const float SecondsToFlick = 0.2f, SecondsToSeeTheLight = 0.7f;
-    const int Prize = 100;
 
     readonly Once finish = new();
     bool IsDone, isFanOn;
@@ -45,7 +44,7 @@ public sealed class SwitchboardGame : MiniGame
     {
         IsDone = true;
         SoundManager.Instance.PlayBtn();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         lever.LocalRotateTo(Up, SecondsToFlick);
         After(SecondsToSeeTheLight, Finish, TimeBase.Real);
     }

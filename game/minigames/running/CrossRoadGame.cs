@@ -7,7 +7,6 @@ namespace Mittenvale.Game;
 public sealed class CrossRoadGame : MiniGame
 {
     const float WalkingSpeed = 6, SecondsDown = 2, SecondsFlung = 0.35f;
-    const int Prize = 100;
 
     readonly Once finish = new();
     bool isDown, isOnAButton;
@@ -92,7 +91,7 @@ public sealed class CrossRoadGame : MiniGame
     void ReachHome()
     {
         if (!finish.Spend()) return;
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         HandBack();
     }

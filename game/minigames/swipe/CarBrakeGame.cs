@@ -6,7 +6,7 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class CarBrakeGame : MiniGame
 {
-    const int Prize = 100, PedalStep = 2, PedalDown = 100;
+    const int PedalStep = 2, PedalDown = 100;
     const float SecondsAStep = 0.01f, SecondsToStop = 1.5f;
 
     readonly Once finish = new();
@@ -85,7 +85,7 @@ public sealed class CarBrakeGame : MiniGame
             BrakeSM.BlendWeights[0] = weight;
             yield return Wait.Seconds(SecondsAStep);
         }
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         After(SecondsToStop, () => FinishGame(true));
     }
 }

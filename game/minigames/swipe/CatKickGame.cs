@@ -8,6 +8,9 @@ public sealed class CatKickGame : Component
 {
     const float OwnPace = 1;
 
+    // The tap that ends the slow motion may open the kick while the finger is still down; its release is not the kick.
+    bool isPressed;
+
     public required SceneController SceneController { get; init; }
     public required SceneObject UIGO { get; init; }
 
@@ -24,11 +27,13 @@ public sealed class CatKickGame : Component
         UIGO.SwitchOn();
         SceneController.Director.Pause();
         Hint.StartTut();
+        isPressed = false;
     }
 
     protected override void OnStep()
     {
-        if (!Pointer.Released) return;
+        if (Pointer.Pressed) isPressed = true;
+        if (!Pointer.Released || !isPressed) return;
         SoundManager.Instance.PlaySwipe();
         Hint.HideTut();
         UIGO.SwitchOff();

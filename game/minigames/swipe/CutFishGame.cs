@@ -6,7 +6,6 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class CutFishGame : MiniGame
 {
-    const int Prize = 100;
 
     Swipe initPos;
     bool IsDone;
@@ -41,7 +40,7 @@ public sealed class CutFishGame : MiniGame
         UIGO.SwitchOff();
         if (!IsVertical)
         {
-            UIManager.Instance.UpdateCoins(Prize);
+            UIManager.Instance.UpdateCoins(WinPrize);
             SceneController.PlayConfetti();
         }
         Object.SwitchOff();

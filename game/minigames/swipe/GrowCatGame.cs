@@ -10,6 +10,9 @@ public sealed class GrowCatGame : Component
     const float CaptionFrom = 400, CaptionTo = 600, CaptionDelay = 1, SecondsToFinish = 2;
     const int Prize = 100;
 
+    /// <summary>The camera looks at the kitten's middle rather than its paws, so that it stays in the picture as it grows.</summary>
+    static readonly Vector3 LookAtHeight = Vector3.UnitY * 0.3f;
+
     static readonly Stage[] Stages =
     [
         new(SwipeDirection.Right, "walk", 0.6f, null, "4 months", "Game_Aged4Months"),
@@ -67,7 +70,7 @@ public sealed class GrowCatGame : Component
         // The next stage's swipe counts as soon as the last one has, before its growing is over.
         if (swipe.Read() is { } way && tutCount < Stages.Length && Swipe.Goes(way, Stages[tutCount].Swipe)) Grow(tutCount++);
 
-        Cam.Object.LookAt(Cat.Position + Vector3.UnitY * 0.3f);
+        Cam.Object.LookAt(Cat.Position + LookAtHeight);
         Cam.Object.Angles = Cam.Object.Angles with { X = CameraPitch };
     }
 

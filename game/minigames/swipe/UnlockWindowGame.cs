@@ -6,7 +6,6 @@ namespace Mittenvale.Game;
 /// </summary>
 public sealed class UnlockWindowGame : MiniGame
 {
-    const int Prize = 100;
     const float LiftSeconds = 0.7f, DrawSeconds = 1, DrawnBack = -1;
     static readonly Vector3 Lifted = new(0, 0, 90);
 
@@ -31,7 +30,8 @@ public sealed class UnlockWindowGame : MiniGame
 
     protected override void OnStep()
     {
-        if (!CanSwipe || mp.Read() is not { } way) return;
+        // A press is remembered while the knob still turns, so that a stroke begun then is measured from its own start.
+        if (mp.Read() is not { } way || !CanSwipe) return;
         if (IsUpGame && Swipe.Goes(way, SwipeDirection.Up)) Lift();
         else if (!IsUpGame && Swipe.Goes(way, SwipeDirection.Left)) DrawBack();
     }
@@ -59,7 +59,7 @@ public sealed class UnlockWindowGame : MiniGame
     void Open()
     {
         SceneController.Director.Resume();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.PlayConfetti();
         UIGO.SwitchOff();
         GameCamera?.SwitchOn();

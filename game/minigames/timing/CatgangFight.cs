@@ -11,7 +11,7 @@ public sealed class CatgangFight : MiniGame
     /// <summary>The zone's x scale, and the window's half-width, for each try. A tap on the bound misses.</summary>
     const float ZoneScalePerTry = 0.5f, HalfWindowPerTry = 30;
 
-    const int MostTries = 5, Prize = 100;
+    const int MostTries = 5;
     const float CrossScale = 1, CrossSeconds = 1;
 
     readonly Once finish = new();
@@ -59,7 +59,7 @@ public sealed class CatgangFight : MiniGame
         if (!finish.Spend()) return;
         HapticsManager.Instance.TriggerSuccess();
         UIManager.Instance.PlayConfetti();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.Director.Resume();
     }
 

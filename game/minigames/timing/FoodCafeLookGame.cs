@@ -13,7 +13,6 @@ public sealed class FoodCafeLookGame : MiniGame
     const float MagicianWatchesFrom = -5, MagicianWatchesTo = 15;
 
     const float SecondsToLeave = 3;
-    const int Prize = 100;
 
     bool IsDone;
 
@@ -58,7 +57,7 @@ public sealed class FoodCafeLookGame : MiniGame
     void Slip()
     {
         IsDone = true;
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         SceneController.Director.Resume();
         SceneController.PlayConfetti();
         UIGO.SwitchOff();

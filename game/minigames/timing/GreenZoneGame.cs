@@ -12,7 +12,6 @@ public sealed class GreenZoneGame : MiniGame
     const float HalfWindow = 130;
 
     const float SecondsToLeave = 0.5f;
-    const int Prize = 100;
 
     readonly Once finish = new();
     SweepingArrow sweep = null!;
@@ -45,7 +44,7 @@ public sealed class GreenZoneGame : MiniGame
         if (!finish.Spend()) return;
         IsDone = true;
         sweep.Stop();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         UIManager.Instance.PlayConfetti();
         SoundManager.Instance.PlayBtn();
         HapticsManager.Instance.TriggerSuccess();

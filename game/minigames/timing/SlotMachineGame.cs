@@ -9,6 +9,10 @@ public sealed class SlotMachineGame : Component
     const int Winning = 1, Steps = 12;
     const float DegreesPerSymbol = 40, SecondsToPull = 0.5f, SecondsToTurn = 1, SecondsToFinish = 1;
     const float SecondsOnAWin = 2, SecondsOnALoss = 1;
+    const float PressedButton = 0.9f, SecondsToPress = 0.4f;
+
+    /// <summary>How far down the handle is pulled, in degrees about its pivot.</summary>
+    static readonly Vector3 Pulled = new(0, 0, -60);
 
     /// <summary>Which symbol each reel shows at each pull. At steps 2, 5 and 9 all three show the winning one.</summary>
     static readonly int[][] Reels =
@@ -88,7 +92,7 @@ public sealed class SlotMachineGame : Component
     {
         while (true)
         {
-            Handle.LocalRotateTo(new Vector3(0, 0, -60), SecondsToPull).Yoyo();
+            Handle.LocalRotateTo(Pulled, SecondsToPull).Yoyo();
             yield return Wait.Seconds(2 * SecondsToPull);
             index = (index + 1) % Steps;
             foreach (var (reel, round) in Reels.Zip(Rounds)) Spin(round, DegreesPerSymbol * reel[index]);
@@ -113,7 +117,7 @@ public sealed class SlotMachineGame : Component
         SoundManager.Instance.PlayConfetti();
         StopRoutines();
         CashPS.Play();
-        ButtonT.ScaleTo(0.9f, 0.4f).Yoyo();
+        ButtonT.ScaleTo(PressedButton, SecondsToPress).Yoyo();
         After(SecondsToFinish, () => FinishGame(true));
     }
 }

@@ -24,7 +24,6 @@ public sealed class StreetLightGame : Component
     /// <summary>What the story plays while it waits to open the game again.</summary>
     public Timeline IdleCat { get; } = new();
 
-
     public void BtnSelectLight()
     {
         if (!choice.Spend()) return;

@@ -7,7 +7,6 @@ namespace Mittenvale.Game;
 public sealed class TapToJumpGame : MiniGame
 {
     const float SecondsToJump = 3;
-    const int Prize = 100;
 
     readonly Once finish = new();
 
@@ -43,7 +42,7 @@ public sealed class TapToJumpGame : MiniGame
         Close(WinClip);
         Progress.KillTweens();
         SceneController.PlayConfetti();
-        UIManager.Instance.UpdateCoins(Prize);
+        UIManager.Instance.UpdateCoins(WinPrize);
         Object.SwitchOff();
     }
 

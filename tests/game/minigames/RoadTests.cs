@@ -1,4 +1,5 @@
 using Mittenvale.Game;
+using Mittenvale.Playtest;
 
 namespace Mittenvale.Tests;
 
@@ -60,6 +61,23 @@ public sealed class RoadTests
         game.Swipe(Left);
         game.Session.Wait(1.5f);
         Assert.Equal((false, 100, true, false), (window.IsRunning, Hub.TotalCoins, window.GameCamera.IsOn, game.Scene.Director.IsPaused));
+    }
+
+    /// <summary>A stroke that begins while the knob is still turning is measured from where it began, not from the last.</summary>
+    [Fact]
+    public void A_stroke_left_begun_while_the_bolt_turns_draws_it_back()
+    {
+        using var game = new MiniGameRun("- play: UnlockWindowGame\n- stay", stage: StoryGame.In("alley"));
+        var window = game.Open<UnlockWindowGame>();
+        game.Swipe(Up);
+
+        var start = Hand.Scenery + 2 * Right;
+        game.Hand.Down(start);
+        game.Session.Wait(1);
+        game.Hand.SlideTo(start + Left);
+        game.Hand.Up();
+        game.Session.Wait(1.5f);
+        Assert.Equal((false, 100), (window.IsRunning, Hub.TotalCoins));
     }
 
     [Fact]
@@ -130,6 +148,24 @@ public sealed class RoadTests
         game.Hand.Tap();
 
         Assert.Equal((false, false, 0), (kick.IsRunning, game.Scene.Director.IsPaused, Hub.TotalCoins));
+    }
+
+    /// <summary>The tap that ends the slow motion opens the kick while the finger is still down: letting go is no kick yet.</summary>
+    [Fact]
+    public void The_tap_that_stops_the_slow_motion_does_not_kick_as_well()
+    {
+        const float SecondsOfATap = 0.15f;
+        using var game = new MiniGameRun("- play: TyreStopGame\n- play: CatKickGame\n- stay", stage: StoryGame.In("street"));
+        game.Open<TyreStopGame>();
+
+        game.Hand.Down(Hand.Scenery);
+        var kick = game.Open<CatKickGame>();
+        game.Hand.Wait(SecondsOfATap);
+        game.Hand.Up();
+        Assert.Equal((true, true), (kick.IsRunning, Hub.Tutorial.LeftTut.IsRunning));
+
+        game.Hand.Tap();
+        Assert.False(kick.IsRunning);
     }
 
     [Fact]
