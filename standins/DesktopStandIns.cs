@@ -30,6 +30,7 @@ public static class DesktopStandIns
         run.Provide<ISocialNetwork>(new SocialNetworkStandIn(run));
         run.Provide<IGameAnalytics>(new GameAnalyticsStandIn(run));
         run.Provide<IDevice>(new DeviceStandIn(run));
+        run.Provide<IPackageManager>(new PackageManagerStandIn());
         run.Provide<IPrivacyPopup>(new PrivacyPopupStandIn(run));
         run.Provide<INotificationCenter>(new NotificationCenterStandIn(run));
         run.Provide<IHttp>(new DesktopHttp(route, patience ?? DesktopHttp.DefaultPatience));
@@ -37,10 +38,10 @@ public static class DesktopStandIns
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
     }
 
-    /// <summary>The system's opener, with the publisher's addresses and the store's links sent to the publisher's pages.</summary>
     /// <summary>Waits until the stand-ins have done what has been asked of them so far, such as writing analytics.</summary>
     public static void Settle(Run run) => run.State<PluginThread>().Settle();
 
+    /// <summary>The system's opener, with the publisher's addresses and the store's links sent to the publisher's pages.</summary>
     public static IOpener OpenerFor(Run run, IOpener system) => new PublisherOpener(run, system);
 
     sealed record InstalledApp(string Identifier, bool IsBatchMode) : IInstalledApp;

@@ -40,6 +40,13 @@ public abstract class Ad(DisplayedAdInfo info) : IAd
 
     private protected void RaiseHidden() => Hidden?.Invoke();
 
+    /// <summary>For an ad that is gone for good, so that it keeps none of its watchers alive.</summary>
+    private protected void RaiseHiddenForTheLastTime()
+    {
+        RaiseHidden();
+        Hidden = null;
+    }
+
     private protected void RaiseShowFailed() => ShowFailed?.Invoke();
 
     private protected void RaiseClicked() => Clicked?.Invoke();

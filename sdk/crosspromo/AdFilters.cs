@@ -18,7 +18,7 @@ public sealed class LocalAdFilter : IAdFilter
     {
         try
         {
-            return args.bundleId is null || Run.Current.FindService<IPackageManager>()?.HasLaunchIntent(args.bundleId) != true;
+            return args.bundleId is null || !Run.Current.Service<IPackageManager>().HasLaunchIntent(args.bundleId);
         }
         catch (Exception)
         {

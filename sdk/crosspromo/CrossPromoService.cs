@@ -16,8 +16,8 @@ public sealed class CrossPromoService : ICoreService
         [new EmbeddedSquareController(), new BannerController(), new InterstitialController(), new RewardedController()];
 
     readonly IAdFilter adFilter = new LocalAdFilter();
-    readonly TargetChain<IImpressionTarget> impressionTargets = new("impression", "impression");
-    readonly TargetChain<IClickTarget> clickTargets = new("click", "invoking click");
+    readonly TargetChain<IImpressionTarget> impressionTargets = new(eventName: "impression", purpose: "impression");
+    readonly TargetChain<IClickTarget> clickTargets = new(eventName: "click", purpose: "invoking click");
     CrossPromoConfigNode? configNode;
 
     public bool IsInitialized { get; private set; }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Mittenvale.Platform;
 using Vantrel.QuickLane;
 
@@ -68,6 +69,23 @@ public sealed class AdsStartTests
 
         Assert.Equal(adSource, network.Segment!.GetValueOrDefault("AdSource"));
         Assert.Equal(["coat", "RAMMemory"], network.Segment!.Keys.Except(["AdSource"]));
+    }
+
+    [Fact]
+    public void Attribution_hears_what_the_ads_are_made_of()
+    {
+        using var ads = new AdsRun().Ready();
+        ads.Game.StepUntil(() => AdditionalData(ads) is not null);
+        Assert.Equal(
+            """{"qlsdk":"1.47.0 IS","cp":"1.0.0.0,1.0.0.0","ads":"1.0.0.0","med":"1.0.0"}""", AdditionalData(ads)!.ToJsonString());
+
+        static JsonNode? AdditionalData(AdsRun ads)
+        {
+            string path = ads.Run.Data.PathOf("analytics.jsonl");
+            // A line is whole once its line feed is written.
+            var lines = File.Exists(path) ? File.ReadAllText(path).Split('\n').SkipLast(1).Select(line => JsonNode.Parse(line)!) : [];
+            return lines.LastOrDefault(line => (string?)line["event"] == "set_additional_data")?["parameters"];
+        }
     }
 
     [Theory]

@@ -110,5 +110,31 @@ public sealed class RewardedAdTests
         Assert.All(ads.Results, Assert.True);
     }
 
+    [Theory]
+    [InlineData("0", 5.1f, "success")]
+    [InlineData("0", 2, "cancel")]      // closed early: no reward, but no failure either
+    [InlineData("-1", 0, "fail")]       // the sister games are never asked
+    public void Without_a_video_of_the_network_a_sister_games_ad_fills_in_unless_the_interval_forbids_it(
+        string interval, float watched, string result)
+    {
+        using var ads = new AdsRun(remote: $$$"""{"VexoRewardedInterval": "{{{interval}}}", "CpRewardedPossibleFirst": "TRUE"}""")
+        {
+            IsReachable = false,
+        }.Start();
+        ads.Game.StepUntil(() => QLSDK.InitializationComplete && Core.GetService<CrossPromoService>()!.GetAd<Rewarded>() is not null);
+        List<string> results = [];
+        QLSDK.VideoSuccessEvent += () => results.Add("success");
+        QLSDK.VideoCancelEvent += () => results.Add("cancel");
+        QLSDK.VideoFailEvent += () => results.Add("fail");
+
+        QLSDK.ShowRewarded("Choice");
+        if (watched > 0) ads.Watch(watched);
+        ads.Game.StepUntil(() => results.Count > 0);
+        ads.Game.Play(0.5f);
+        Assert.Equal([result], results);
+        // The next is held ready at once, to be shown when it is asked for.
+        Assert.Equal(interval != "-1", QLSDK.IsRewardedReady("Choice", withCP: false));
+    }
+
     static IEnumerable<string> AfterTheDisplay(AdsRun ads) => ads.Analytics.SkipWhile(line => !line.StartsWith("firebase ad at"));
 }

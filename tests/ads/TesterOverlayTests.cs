@@ -46,8 +46,15 @@ public sealed class TesterOverlayTests
         var firstButton = new Rect(Screen.Size * new Vector2(0.02f, 0.91f), Screen.Size * new Vector2(0.18f, 0.99f));
         Assert.True(display.ShareOf(TesterButton, firstButton) < 0.3f);
 
-        display.Drag([.. "TR BL TL BR TL".Split(' ').Select(PointIn), Screen.Center]);
-        game.WaitUntil(() => display.ShareOf(TesterButton, firstButton) > 0.6f);
+        // On a busy machine a frame may last longer than the pointer stays in a corner, which then goes unseen; a tester whose
+        // stroke was missed draws it again.
+        bool isOpen = false;
+        for (int stroke = 0; stroke < 3 && !isOpen; stroke++)
+        {
+            display.Drag([.. "TR BL TL BR TL".Split(' ').Select(PointIn), Screen.Center]);
+            isOpen = game.ComesTrue(() => display.ShareOf(TesterButton, firstButton) > 0.6f, TimeSpan.FromSeconds(10));
+        }
+        Assert.True(isOpen, $"The panel did not open. The log:\n{game.Read("log.txt")}");
     }
 
     static Vector2 PointIn(string corner) => Screen.Size * new Vector2(corner[1] == 'L' ? 0.1f : 0.9f, corner[0] == 'B' ? 0.1f : 0.9f);

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Dediviro.CrossPromo;
+using Mittenvale.Platform;
 using static Mittenvale.Tests.PromoRun;
 using static Mittenvale.Tests.ScriptedServer;
 
@@ -74,5 +75,41 @@ public sealed class AdServiceTests : IDisposable
             seen.Add(Enumerable.Range(0, creatives.Length).Single(i => server.RequestsFor($"/seen/{i}") > seen.Count(s => s == i)));
         }
         Assert.Equal([1, 2, 3, 4, 5, 1], seen);
+    }
+
+    [Fact]
+    public void A_sister_game_that_the_player_has_is_not_promoted_until_it_is_gone()
+    {
+        string[] creatives = ["/0.png", "/1.png"];
+        foreach (string path in creatives.Append("/host.html")) server.On(path, new Reply(Bytes("picture")));
+        for (int i = 0; i < creatives.Length; i++) server.On($"/seen/{i}", new Reply([]));
+        server.On(Queue, QueueOf(server, "rewarded", creatives));
+        var installed = new InstalledApps { "example.app0" };
+
+        using var promo = new PromoRun(server, provide: run => run.Provide<IPackageManager>(installed));
+        promo.Game.StepUntil(() => Promotion.GetAd(AdUnit.Rewarded) is not null);
+        Assert.Equal(0, server.RequestsFor("/0.png"));
+
+        // Each question asks the system again, and the next impression fetches the files of the ad after.
+        installed.Clear();
+        Shown(promo, expected: 1);
+        promo.Game.StepUntil(() => promo.Sdk.Lines.Any(line => line.StartsWith("[CP] Received asset") && line.Contains("/0.png ")));
+        Shown(promo, expected: 0);
+
+        installed.UnionWith(["example.app0", "example.app1"]);
+        Assert.Null(Promotion.GetAd(AdUnit.Rewarded));
+    }
+
+    /// <summary>Shows the ad whose turn it is, and finds out whose it was by its impression.</summary>
+    void Shown(PromoRun promo, int expected)
+    {
+        int before = server.RequestsFor($"/seen/{expected}");
+        Promotion.GetAd(AdUnit.Rewarded)!.Impress();
+        promo.Game.StepUntil(() => server.RequestsFor($"/seen/{expected}") > before);
+    }
+
+    sealed class InstalledApps : HashSet<string>, IPackageManager
+    {
+        public bool HasLaunchIntent(string packageId) => Contains(packageId);
     }
 }

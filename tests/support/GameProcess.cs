@@ -28,6 +28,14 @@ sealed class GameProcess : IDisposable
     /// <summary>A file of the data folder as it is now; empty while there is none.</summary>
     public string Read(string name) => File.Exists(data.PathOf(name)) ? File.ReadAllText(data.PathOf(name)) : "";
 
+    /// <summary>Whether the condition comes true within so long, for what a player might have to try again.</summary>
+    public bool ComesTrue(Func<bool> condition, TimeSpan within)
+    {
+        for (var deadline = DateTime.UtcNow + within; !condition(); Thread.Sleep(20))
+            if (process.HasExited || DateTime.UtcNow > deadline) return false;
+        return true;
+    }
+
     public void WaitUntil(Func<bool> condition)
     {
         for (var deadline = DateTime.UtcNow + Patience; !condition(); Thread.Sleep(20))

@@ -18,6 +18,7 @@ public sealed partial class QLSDK
     bool IsWaitingForRemoteConfig => GetLocalParameter("initialize_after_remote_config").IsTrue
         && !hasRemoteConfigAnswered && Services.RemoteConfig is { IsRemoteConfigLoaded: false };
 
+    /// <summary>How long a first session waits for a deep link. A configuration that misspells the key is heard too.</summary>
     float DeepLinkSeconds =>
         (configuration.GetValueOrDefault("deeplink_wait_time") ?? GetLocalParameter("deepling_wait_time")).AsSeconds
         ?? DefaultDeepLinkSeconds;

@@ -34,7 +34,7 @@ public sealed class RewardedMechanism() : FullScreenMechanism<Rewarded>(AdUnit.R
 
     protected override void Bind(IAdsProvider adapter)
     {
-        adapter.VideoCachedSuccessfulEvent += () => VideoCachedSuccessfulEvent?.Invoke();
+        adapter.VideoCachedSuccessfulEvent += OnVideoCachedSuccessfulEvent;
         adapter.VideoDisplayEvent += OnVideoDisplayEvent;
         adapter.VideoSuccessEvent += OnVideoSuccessEvent;
         adapter.VideoFailEvent += OnVideoFailEvent;
@@ -65,6 +65,7 @@ public sealed class RewardedMechanism() : FullScreenMechanism<Rewarded>(AdUnit.R
         HoldCpAd();
     }
 
+    void OnVideoCachedSuccessfulEvent() => VideoCachedSuccessfulEvent?.Invoke();
     void OnVideoDisplayEvent(string placement) => VideoDisplayEvent?.Invoke(placement);
     void OnVideoSuccessEvent() => VideoSuccessEvent?.Invoke();
     void OnVideoFailEvent(string placement) => VideoFailEvent?.Invoke(placement);

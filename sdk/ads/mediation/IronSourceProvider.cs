@@ -5,7 +5,7 @@ namespace Vantrel.QuickLane;
 
 /// <summary>
 /// Drives the mediation SDK, and gives its callbacks the timing that the mechanisms rely on. Until the SDK has started, nothing is
-/// ready and nothing shows. Each format has a file of its own.
+/// ready and nothing shows. Each format has a file of its own, and so do the impressions that the network pays for.
 /// </summary>
 public sealed partial class IronSourceProvider : Component, IAdsProvider
 {
@@ -75,30 +75,6 @@ public sealed partial class IronSourceProvider : Component, IAdsProvider
         if (Run.Preferences.Has(AppsFlyerProvider.AdSourceKey))
             segment["AdSource"] = string.Concat(Run.Preferences.GetString(AppsFlyerProvider.AdSourceKey).Split('-', '_', ' '));
         return segment;
-    }
-
-    /// <summary>On any thread.</summary>
-    void OnImpressionDataReady(ImpressionData impression)
-    {
-        if (impression.Revenue is not { } revenue) return;
-
-        // The switch is read over there too, since a fetch refills the remote parameters on the main thread.
-        ThreadUtility.ExecuteOnMainThread(() =>
-        {
-            if (!QLSDK.GetParameter("QLSDK_DISABLE_SENDING_IMPRESSION_DATA_IS").IsTrue)
-                impressionTracker?.TrackImpression(impression.Fields, AdMediationName, revenue);
-        });
-        Services.Firebase?.LogEvent("ad_impression", new Dictionary<string, object?>
-        {
-            ["ad_platform"] = "ironSource",
-            ["ad_source"] = impression.AdNetwork,
-            ["ad_format"] = impression.AdUnit,
-            ["ad_unit_name"] = impression.Placement,
-            ["currency"] = "USD",
-            ["value"] = revenue,
-        });
-        Services.Attribution.LogAdRevenue(impression.AdNetwork, AdMediationName, revenue, "USD",
-            new Dictionary<string, string> { ["ad_format"] = impression.AdUnit, ["ad_unit_name"] = impression.InstanceName });
     }
 
     /// <summary>Whether the SDK may be asked for ads yet. A missing consent is worth a warning, but holds up no ad.</summary>

@@ -14,6 +14,9 @@ public sealed class AdImpressionTracker : Component
     const string ServerVersion = "v1";
     const string MoPubServerApi = "/send-data/", IronSourceServerApi = "/send-data/ironsource/";
 
+    /// <summary>After the nth failure in a row the sender waits n to this power seconds of game time: 1, 8, 27 and on.</summary>
+    const float BackOffPower = 3;
+
     LifetimeRevenue lifetimeRevenue = null!;
     ImpressionQueue queue = null!;
     Routine? sender;
@@ -66,7 +69,7 @@ public sealed class AdImpressionTracker : Component
             }
             else
             {
-                yield return Wait.Seconds(MathF.Pow(++failCount, 3));
+                yield return Wait.Seconds(MathF.Pow(++failCount, BackOffPower));
             }
         }
     }

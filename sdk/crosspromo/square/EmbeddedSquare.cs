@@ -71,7 +71,7 @@ public sealed class EmbeddedSquare(AdData data, string placement) : Ad(data.Info
         videoPlayer?.Remove();
         holder?.HideElementDisplayingAd(this);
         (videoPlayer, holder) = (null, null);
-        RaiseHidden();
+        RaiseHiddenForTheLastTime();
     }
 
     public override void Destroy() => Hide();
