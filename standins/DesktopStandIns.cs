@@ -37,10 +37,10 @@ public static class DesktopStandIns
         run.Provide<IInstalledApp>(new InstalledApp("example.mittenvale.stories", IsBatchMode: !hasWindow));
     }
 
-    /// <summary>The system's opener, with the publisher's addresses and the store's links sent to the publisher's pages.</summary>
     /// <summary>Waits until the stand-ins have done what has been asked of them so far, such as writing analytics.</summary>
     public static void Settle(Run run) => run.State<PluginThread>().Settle();
 
+    /// <summary>The system's opener, with the publisher's addresses and the store's links sent to the publisher's pages.</summary>
     public static IOpener OpenerFor(Run run, IOpener system) => new PublisherOpener(run, system);
 
     sealed record InstalledApp(string Identifier, bool IsBatchMode) : IInstalledApp;
