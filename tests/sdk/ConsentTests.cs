@@ -68,6 +68,22 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void Without_a_store_that_can_be_made_the_player_is_still_asked_and_heard()
+    {
+        using var sdk = new SdkRun("""
+            {"consent": {"consentStatusDataTypeName": "Dediviro.Privacy.Data.DataServiceConsentStatusData",
+                "consentTypeViewConfigurations": [{"consentType": 1, "consentViewTypeName": "Mittenvale.Tests.ConsentTests+Refuser",
+                    "askForConsentAutomatically": true}]} }
+            """, types: typeof(Refuser));
+        List<(ConsentType, ConsentStatus)> heard = [];
+        Consent.ConsentStatusChanged += (type, status) => heard.Add((type, status));
+        sdk.Start().Game.StepUntil(() => heard.Contains((PrivacyPolicy, Denied)));
+
+        Assert.Equal(Unknown, Consent.GetConsentStatus(PrivacyPolicy));
+        sdk.AssertLogged("DataServiceConsentStatusData requires Data module that is not installed.");
+    }
+
+    [Fact]
     public void Without_its_node_the_service_is_inert()
     {
         using var sdk = new SdkRun("{}").Start();

@@ -55,6 +55,18 @@ public sealed class FirebaseTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_cannot_wait_for_the_patch_holds_no_service_back()
+    {
+        using var sdk = new SdkRun("""
+            {"servicesFacade": {"remoteConfigHandlerTypeName": "Dediviro.Firebase.FirebaseRemoteConfigHandler",
+                "waitForRemoteConfig": true}, "core_firebaseRemoteConfig": {"coreDiffKey": ""}}
+            """, data);
+
+        Assert.True(Core.IsInitialized);
+        sdk.AssertLogged("Core remote config key is empty in Firebase Remote Config Config Node. Cannot download remote diff.");
+    }
+
+    [Fact]
     public void Events_reach_the_analytics_file_with_the_values_that_a_bundle_can_hold_and_some_only_once()
     {
         for (int start = 0; start < 2; start++)

@@ -71,6 +71,15 @@ public sealed class StartUpTests
         Assert.Equal(wakes, Core.GetService<Sleeper>()!.IsInitialized);
     }
 
+    [Fact]
+    public void A_service_that_throws_as_it_starts_has_failed_to_start()
+    {
+        using var sdk = new SdkRun(Talkative, types: typeof(Stumbler));
+
+        Assert.False(Core.IsInitialized || Core.IsInitializing);
+        sdk.AssertLogged("Core initialization failed. Service that failed to initialize is 'Mittenvale.Tests.StartUpTests+Stumbler'");
+    }
+
     [Theory]
     [InlineData("Dediviro.ActivityModule", null)]
     [InlineData("Dediviro.Nothing", "The reflected type Dediviro.Nothing was not found")]
@@ -140,6 +149,12 @@ public sealed class StartUpTests
 
     [RequiredServices(typeof(Hen))]
     sealed class Egg : Quiet;
+
+    [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+    sealed class Stumbler : Quiet
+    {
+        protected override void Initialize() => throw new InvalidOperationException("There is no bowl to stand on.");
+    }
 
     [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
     sealed class Sleeper : AsyncCoreService

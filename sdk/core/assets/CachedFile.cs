@@ -13,6 +13,7 @@ sealed record CachedFile(string CachePath)
     public const string TemporaryFolder = "Temp";
     const string MetaExtension = ".meta";
     const int LongestName = 80;
+    const uint FnvOffsetBasis = 2166136261, FnvPrime = 16777619;
 
     /// <summary>The content's path from the persistent data folder.</summary>
     public string Location => CachePath + ReadMeta()?.fileExtension;
@@ -95,8 +96,9 @@ sealed record CachedFile(string CachePath)
 
     static string Full(string path) => FileUtility.GetGlobalPathToFile(path, TargetDirectory.PersistentDataPath);
 
-    /// <summary>FNV-1a, because the runtime's own hash of a text differs from run to run.</summary>
-    static long HashOf(string url) => Math.Abs((long)(int)url.Aggregate(2166136261, (hash, character) => (hash ^ character) * 16777619));
+    /// <summary>32-bit FNV-1a, because the runtime's own hash of a text differs from run to run. Its magnitude names the file.</summary>
+    static long HashOf(string url) =>
+        Math.Abs((long)(int)url.Aggregate(FnvOffsetBasis, (hash, character) => (hash ^ character) * FnvPrime));
 
     static bool OnDisk(string path, string doing, Action work)
     {

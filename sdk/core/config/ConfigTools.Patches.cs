@@ -25,9 +25,13 @@ public static partial class ConfigTools
             return;
         }
         if (Parse(patchText) is not { } patch) return;
-        if ((HasStoredPatch && IsStoredPatchForThisBuild ? ReadStored(LastCounterPatchFilename) : new PropertyTree()) is not { } counter)
+        if (ReadCounterPatch() is not { } counter)
         {
+            // The patch in memory can no longer be undone, so no other is laid over it in this run. Kept, it would refuse
+            // every later patch too; dropped, the next start is from the shipped configuration, and takes the next patch.
             Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
+            Cache.HasLostCounterPatch = true;
+            DropStoredPatch();
             return;
         }
 
@@ -90,6 +94,11 @@ public static partial class ConfigTools
             if (counter.PropertyTrees.TryGetValue(key, out var undoing)) SpellOutRemovals(undoing, changes, present);
         }
     }
+
+    /// <summary>What each key of the stored patch was before any patch; nothing to undo when there is no stored patch.</summary>
+    static PropertyTree? ReadCounterPatch() => Cache.HasLostCounterPatch ? null
+        : HasStoredPatch && IsStoredPatchForThisBuild ? ReadStored(LastCounterPatchFilename)
+        : new PropertyTree();
 
     static PropertyTree? ReadStored(string fileName) =>
         FileUtility.ReadTextFile(fileName, ConfigTargetDirectory) is { Length: > 0 } text ? Parse(text) : null;

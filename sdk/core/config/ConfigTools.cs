@@ -75,5 +75,6 @@ public static partial class ConfigTools
     {
         public Config? LastLoadedConfig;
         public string? ShippedText;
+        public bool HasLostCounterPatch;
     }
 }

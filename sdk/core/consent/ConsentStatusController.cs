@@ -3,19 +3,6 @@ using Dediviro.Privacy.Configuration;
 
 namespace Dediviro.Privacy.Data;
 
-/// <summary>Where the statuses of the single types are kept.</summary>
-public interface IConsentStatusData
-{
-    /// <summary>Ends when the statuses can be read.</summary>
-    Task WaitForInitialization();
-
-    ConsentStatus GetConsentStatus(ConsentType consentType);
-
-    void SetConsentStatus(ConsentType consentType, ConsentStatus status);
-
-    Task<bool> SaveConsentStatuses();
-}
-
 /// <summary>Joins the configured store and the platform's word on ad tracking. Either may be missing.</summary>
 sealed class ConsentStatusController
 {
@@ -24,7 +11,7 @@ sealed class ConsentStatusController
 
     public ConsentStatusController(string? storeTypeName)
     {
-        store = ReflectionUtility.CreateInstance<IConsentStatusData>(storeTypeName);
+        store = CreateStore(storeTypeName);
         if (store is null)
         {
             Log.ErrorFormat("{0} could not create instance of '{1}'. Consent statuses won't be saved. Check '{2}'",
@@ -49,4 +36,18 @@ sealed class ConsentStatusController
     public void SetConsentStatus(ConsentType consentType, ConsentStatus status) => store?.SetConsentStatus(consentType, status);
 
     public Task<bool> SaveConsentStatuses() => store?.SaveConsentStatuses() ?? Task.FromResult(false);
+
+    /// <summary>A store that refuses to be made, for want of a place to keep the statuses, is no store.</summary>
+    static IConsentStatusData? CreateStore(string? typeName)
+    {
+        try
+        {
+            return ReflectionUtility.CreateInstance<IConsentStatusData>(typeName);
+        }
+        catch (Exception refusal)
+        {
+            Log.Error(refusal.Message);
+            return null;
+        }
+    }
 }

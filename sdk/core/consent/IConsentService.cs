@@ -19,20 +19,3 @@ public interface IConsentService : ICoreService
 
     Task<ConsentViewResult> OpenConsentManagementAsync();
 }
-
-/// <summary>Something that asks the player. The configuration names its class, and a new one is made for every ask.</summary>
-public interface IConsentView
-{
-    ConsentType SupportedConsentTypes { get; }
-
-    Task<ConsentViewResult> Show(IReadOnlyList<ConsentState> states);
-}
-
-/// <summary>Shows nothing. Asking through it waits for the platform's word on ad tracking, and changes nothing.</summary>
-public sealed class AdvertisingIdentifierConsentView : IConsentView
-{
-    public ConsentType SupportedConsentTypes => ConsentType.AdvertisingIdentifier;
-    public bool SupportsConsentManagement => false;
-
-    public Task<ConsentViewResult> Show(IReadOnlyList<ConsentState> states) => Task.FromResult(new ConsentViewResult(states));
-}

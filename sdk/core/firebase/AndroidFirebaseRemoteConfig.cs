@@ -58,6 +58,7 @@ public sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig
 
     internal void OnFetchFailed()
     {
+        if (plugin is null) return;
         Trace(nameof(OnFetchFailed));
         Trace("OnFirebaseRemoteConfigFetchFailed");
         Run.Current.Journal.Guard(RemoteConfigLoadingFailed);

@@ -30,8 +30,9 @@ public sealed class FirebaseRemoteConfigHandler : IRemoteConfigHandler
         bool isAwaited = Core.Config.Read<ServicesFacadeConfigNode>().waitForRemoteConfig;
         if (coreDiffKey == "")
         {
-            if (isAwaited) throw new InvalidOperationException(EmptyKey);
-            Log.Warning(EmptyKey);
+            // A start that waits must not go on as though there were no patch to wait for, unless errors are only to be logged.
+            if (isAwaited) Exceptions.Throw(new InvalidOperationException(EmptyKey));
+            else Log.Warning(EmptyKey);
             Finish();
         }
         else if (isAwaited)

@@ -51,17 +51,34 @@ sealed class CoreInitializer(Type coreClassType)
 
         IsInitializing = true;
         PublishHandler(ReflectionUtility.CreateInstance<IRemoteConfigHandler>(ServicesFacadeConfigNode.remoteConfigHandlerTypeName));
-        if (remoteConfigHandler is { IsAwaitable: true } && ServicesFacadeConfigNode.waitForRemoteConfig)
+        bool waitsForHandler = remoteConfigHandler is { IsAwaitable: true } && ServicesFacadeConfigNode.waitForRemoteConfig;
+        bool haveServicesStarted = false;
+        try
         {
-            remoteConfigHandler.Initialize(() => InitializeServices(callback));
+            remoteConfigHandler?.Initialize(waitsForHandler ? StartServices : null);
+        }
+        catch (Exception error) when (!haveServicesStarted)
+        {
+            // Like a handler that is not there, one that cannot start holds nothing back. Were the services to wait for it,
+            // a stored patch that breaks it would keep the game from starting ever again.
+            Log.ErrorFormat("The remote configuration handler cannot start, and the services start without it.\n{0}", error);
+            waitsForHandler = false;
+        }
+
+        if (waitsForHandler)
+        {
             PumpUntilServicesExist();
             return;
         }
-
-        remoteConfigHandler?.Initialize(null);
-        InitializeServices(callback);
+        StartServices();
         if (GetService<IPluginsService>() is { } plugins && !ConfigTools.IsHashValid)
             plugins.Tracking.LogEvent("core_config_hash_mismatch");
+
+        void StartServices()
+        {
+            haveServicesStarted = true;
+            InitializeServices(callback);
+        }
     }
 
     public void Deinitialize(bool clearServiceInstances, Action callback)

@@ -74,7 +74,17 @@ abstract class CoreServiceInitializer(Type serviceIdentifyingType, Type? service
         bool isAsync = ServiceInstance is IAsyncCoreService;
         Log.InfoFormat(isAsync ? "Will initialize service asynchronously: {0}" : "Will initialize service synchronously: {0}",
             serviceIdentifyingType.Name);
-        ServiceInstance.Initialize();
+        try
+        {
+            ServiceInstance.Initialize();
+        }
+        catch (Exception error) when (initializeCallback is not null)
+        {
+            // A start that throws has failed. Were the start-up not told, the core would be starting for good.
+            Log.ErrorFormat("Service of type '{0}' failed to initialize:\n{1}", serviceType, error);
+            OnInitialized(false);
+            return;
+        }
         if (!isAsync) OnInitialized(ServiceInstance.IsInitialized);
     }
 
