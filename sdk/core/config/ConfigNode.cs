@@ -49,3 +49,7 @@ public interface IVersionedConfigNode
     /// <summary>Answers whether anything changed.</summary>
     bool UpgradeVersion();
 }
+
+/// <summary>Keeps a field out of a configuration that is written, when the serializer is given this attribute's type.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class DontSerializeToConfigAttribute : Attribute;
