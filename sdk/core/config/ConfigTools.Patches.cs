@@ -27,7 +27,10 @@ public static partial class ConfigTools
         if (Parse(patchText) is not { } patch) return;
         if ((HasStoredPatch && IsStoredPatchForThisBuild ? ReadStored(LastCounterPatchFilename) : new PropertyTree()) is not { } counter)
         {
-            Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
+            // Without it the earlier patch cannot be undone, so the next start begins again from the shipped configuration.
+            Log.Warning("Can't load last patch's counter-patch, so the stored patch is dropped and the new one lasts for this run.");
+            DropStoredPatch();
+            config.Update(patch);
             return;
         }
 
@@ -73,8 +76,17 @@ public static partial class ConfigTools
     static void ApplyStoredPatch(Config config)
     {
         if (!HasStoredPatch) return;
-        if (IsStoredPatchForThisBuild && ReadStored(LastPatchFilename) is { } patch) config.Update(patch);
-        else DropStoredPatch();
+        if (!IsStoredPatchForThisBuild)
+        {
+            DropStoredPatch();
+            return;
+        }
+        if (ReadStored(LastPatchFilename) is { } patch) config.Update(patch);
+        else
+        {
+            Log.Warning($"{LastPatchFilename} is damaged, so the configuration waits for the next remote patch.");
+            DropStoredPatch();
+        }
     }
 
     /// <summary>
@@ -91,8 +103,19 @@ public static partial class ConfigTools
         }
     }
 
-    static PropertyTree? ReadStored(string fileName) =>
-        FileUtility.ReadTextFile(fileName, ConfigTargetDirectory) is { Length: > 0 } text ? Parse(text) : null;
+    /// <summary>Nothing, if the file is missing, empty or damaged.</summary>
+    static PropertyTree? ReadStored(string fileName)
+    {
+        if (FileUtility.ReadTextFile(fileName, ConfigTargetDirectory) is not { Length: > 0 } text) return null;
+        try
+        {
+            return JsonParser.ParseWholeDocument(text);
+        }
+        catch (InvalidJsonFormatException)
+        {
+            return null;
+        }
+    }
 
     static PropertyTree? Parse(string patchText)
     {

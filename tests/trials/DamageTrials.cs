@@ -1,0 +1,110 @@
+using System.Text.Json.Nodes;
+using Mittenvale.Game;
+
+namespace Mittenvale.Tests;
+
+/// <summary>
+/// The game starts from a damaged data folder as from a whole one, keeps the progress that it can still read, logs no error,
+/// and warns of each damaged file at most once.
+/// </summary>
+public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
+{
+    const string Preferences = "preferences.json", PreviousPreferences = "preferences.json.previous";
+
+    /// <summary>Stands in for the publisher's server, and is only read: a damaged one is a failed fetch, which is logged as one.</summary>
+    const string RemoteConfig = "remote-config.json";
+
+    /// <summary>What the game and the SDK keep, each of which a trial must damage; the downloaded ads are kept too.</summary>
+    static readonly string[] KeptFiles =
+    [
+        Preferences, PreviousPreferences, "analytics.jsonl", "publisher.jsonl", "advertising-id.txt", "app-instance-id.txt",
+        "attribution-id.txt", "notifications.json", "lastPatch.json", "lastCounterPatch.json",
+    ];
+
+    [Theory]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.Garbage)]
+    public void Each_file_of_the_data_folder_damaged_in_turn(Damage damage)
+    {
+        Assert.Subset(saved.Files.ToHashSet(), KeptFiles.ToHashSet());
+        Assert.Contains(saved.Files, name => name.StartsWith("Temp/") && name.EndsWith(".meta"));
+        List<string> failures = [];
+        foreach (string name in saved.Files.Where(name => name != RemoteConfig))
+        {
+            using var data = saved.Copy();
+            var expected = name == Preferences ? Progress.InFile(data.PathOf(PreviousPreferences)) : Progress.InFile(data.PathOf(Preferences));
+            damage.Do(data.PathOf(name));
+            failures.AddRange(Start(data, expected, name).Select(failure => $"{name} {damage}: {failure}"));
+        }
+        Assert.True(failures.Count == 0, string.Join('\n', failures));
+    }
+
+    /// <summary>Each key with a value that the game never writes: a text for a number, a number for a text, out of range, huge, null or nested.</summary>
+    public static TheoryData<string, string> WrongValues => new()
+    {
+        { "COINS", "\"many\"" },
+        { "COINS", "-500" },
+        { "COINS", "1e300" },
+        { "COINS", "2147483647" },
+        { "EPISODE", "99" },
+        { "EPISODE", "-3" },
+        { "EPISODE", "\"seven\"" },
+        { "currentLanguageID", "42" },
+        { "currentLanguageID", "-7" },
+        { "currentLanguageID", "\"de\"" },
+        { "CAT_NAME", "12" },
+        { "CAT_NAME", "null" },
+        { "CAT_NAME", $"\"{new string('m', 100_000)}\"" },
+        { "NI_Bow Tie", "9" },
+        { "Episode7", "{\"locked\": [1, {\"deeper\": null}]}" },
+        { "LAST_SCENE", "\"99-Nowhere\"" },
+        { "MP_IMP_LIST", "\"[{\\\"broken\"" },
+        { "MP_IMP_LIST", "\"{}\"" },
+        { "QL_LIFETIME_REVENUE", "\"-Infinity\"" },
+        { "Core_PatchedConfigHash", "7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongValues))]
+    public void A_preference_of_the_wrong_kind_or_range(string key, string json)
+    {
+        using var data = saved.Copy();
+        var preferences = JsonNode.Parse(File.ReadAllText(data.PathOf(Preferences)))!.AsObject();
+        preferences[key] = JsonNode.Parse(json);
+        File.WriteAllText(data.PathOf(Preferences), preferences.ToJsonString());
+
+        var failures = Start(data, Progress.InFile(data.PathOf(Preferences)).Without(key), Preferences, game =>
+        [
+            .. Sane("episode", Hub.EpisodeScreen.CurrentEpisode, 1, Hub.EpisodeScreen.EpisodeDatas.Count),
+            .. Sane("coins", Hub.TotalCoins, 0, int.MaxValue),
+            .. Sane("language", LocalizationManager.currentLanguageID, 0, Language.Codes.Count - 1),
+        ]);
+        Assert.True(!failures.Any(), string.Join('\n', failures));
+    }
+
+    static UIManager Hub => UIManager.Instance;
+
+    static IEnumerable<string> Sane(string what, int value, int least, int most) =>
+        value >= least && value <= most ? [] : [$"the {what} is {value}"];
+
+    /// <param name="check">What else to look at once the game has started.</param>
+    static IEnumerable<string> Start(TemporaryFolder data, Progress expected, string damaged, Func<StoryGame, string[]>? check = null)
+    {
+        StoryGame game;
+        try
+        {
+            game = new StoryGame(data: data);
+        }
+        catch (Exception error)
+        {
+            return [$"the game did not start: {error.Message}"];
+        }
+        using (game)
+        {
+            string fileName = Path.GetFileName(damaged);
+            return [.. expected.LossesIn(expected.In(game.Run.Preferences)), .. check?.Invoke(game) ?? [],
+                .. game.Session.Warnings.Where(warning => warning.Contains(fileName)).Skip(1).Select(warning => $"warned again: {warning}")];
+        }
+    }
+}
