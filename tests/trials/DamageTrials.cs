@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Mittenvale.Game;
+using Mittenvale.Playtest;
 
 namespace Mittenvale.Tests;
 
@@ -13,6 +14,9 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
 
     /// <summary>Stands in for the publisher's server, and is only read: a damaged one is a failed fetch, which is logged as one.</summary>
     const string RemoteConfig = "remote-config.json";
+
+    /// <summary>A remote patch other than the stored one, so that each start lays it over the stored counter-patch.</summary>
+    const string NewerPatch = """{"CORE_CONFIG_DIFF": {"CoreAssets": {"timeout": 20000}}}""";
 
     /// <summary>What the game and the SDK keep, each of which a trial must damage; the downloaded ads are kept too.</summary>
     static readonly string[] KeptFiles =
@@ -33,14 +37,17 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         foreach (string name in saved.Files.Where(name => name != RemoteConfig))
         {
             using var data = saved.Copy();
-            var expected = name == Preferences ? Progress.InFile(data.PathOf(PreviousPreferences)) : Progress.InFile(data.PathOf(Preferences));
+            data.Write(RemoteConfig, NewerPatch);
+
+            // Damaged preferences give way to their previous copy.
+            var expected = Progress.InFile(data.PathOf(name == Preferences ? PreviousPreferences : Preferences));
             damage.Do(data.PathOf(name));
             failures.AddRange(Start(data, expected, name).Select(failure => $"{name} {damage}: {failure}"));
         }
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
 
-    /// <summary>Each key with a value that the game never writes: a text for a number, a number for a text, out of range, huge, null or nested.</summary>
+    /// <summary>Values that the game never writes: a text for a number, a number for a text, out of range, huge, null, nested.</summary>
     public static TheoryData<string, string> WrongValues => new()
     {
         { "COINS", "\"many\"" },
@@ -96,15 +103,19 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         {
             game = new StoryGame(data: data);
         }
-        catch (Exception error)
+        catch (PlaytestException error)
         {
             return [$"the game did not start: {error.Message}"];
         }
         using (game)
         {
-            string fileName = Path.GetFileName(damaged);
-            return [.. expected.LossesIn(expected.In(game.Run.Preferences)), .. check?.Invoke(game) ?? [],
-                .. game.Session.Warnings.Where(warning => warning.Contains(fileName)).Skip(1).Select(warning => $"warned again: {warning}")];
+            var warnings = game.Session.Warnings.Where(warning => warning.Contains(Path.GetFileName(damaged)));
+            return
+            [
+                .. expected.LossesIn(expected.In(game.Run.Preferences)),
+                .. check?.Invoke(game) ?? [],
+                .. warnings.Skip(1).Select(warning => $"warned again: {warning}"),
+            ];
         }
     }
 }

@@ -42,7 +42,8 @@ sealed class Progress(IReadOnlyDictionary<string, object> values)
 
     /// <summary>The same keys as they stand in a run.</summary>
     public Progress In(Preferences preferences) => new(values.Where(entry => preferences.Has(entry.Key)).ToDictionary(
-        entry => entry.Key, entry => entry.Value is string ? preferences.GetString(entry.Key) : (object)(double)preferences.GetInt(entry.Key)));
+        entry => entry.Key,
+        entry => entry.Value is string ? preferences.GetString(entry.Key) : (object)(double)preferences.GetInt(entry.Key)));
 
     public void SaveIn(Preferences preferences)
     {
