@@ -6,7 +6,7 @@ namespace Mittenvale.Tests;
 
 /// <summary>
 /// The game starts from a damaged data folder as from a whole one, keeps the progress that it can still read, logs no error,
-/// and warns of each damaged file at most once.
+/// and says once, as a warning, what it has had to do without.
 /// </summary>
 public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
 {
@@ -18,12 +18,15 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
     /// <summary>A remote patch other than the stored one, so that each start lays it over the stored counter-patch.</summary>
     const string NewerPatch = """{"CORE_CONFIG_DIFF": {"CoreAssets": {"timeout": 20000}}}""";
 
-    /// <summary>What the game and the SDK keep, each of which a trial must damage; the downloaded ads are kept too.</summary>
-    static readonly string[] KeptFiles =
+    /// <summary>Those files whose damage loses something at the start, which the game then says once.</summary>
+    static readonly string[] ReadAtTheStart =
     [
-        Preferences, PreviousPreferences, "analytics.jsonl", "publisher.jsonl", "advertising-id.txt", "app-instance-id.txt",
-        "attribution-id.txt", "notifications.json", "lastPatch.json", "lastCounterPatch.json",
+        Preferences, "advertising-id.txt", "app-instance-id.txt", "attribution-id.txt", "notifications.json", "lastPatch.json",
+        "lastCounterPatch.json",
     ];
+
+    /// <summary>What the game and the SDK keep, each of which a trial must damage; the downloaded ads are kept too.</summary>
+    static readonly string[] KeptFiles = [.. ReadAtTheStart, PreviousPreferences, "analytics.jsonl", "publisher.jsonl"];
 
     [Theory]
     [InlineData(Damage.Emptied)]
@@ -45,6 +48,23 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
             failures.AddRange(Start(data, expected, name).Select(failure => $"{name} {damage}: {failure}"));
         }
         Assert.True(failures.Count == 0, string.Join('\n', failures));
+    }
+
+    [Theory]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.Garbage)]
+    public void The_real_program_with_every_file_damaged_but_the_previous_preferences(Damage damage)
+    {
+        using var data = saved.Copy();
+        data.Write("log.txt", "The log of an earlier run.\n");
+        foreach (string name in saved.Files.Append("log.txt").Except([PreviousPreferences, RemoteConfig])) damage.Do(data.PathOf(name));
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, data);
+
+        string[] faults = [.. RealStart.FaultsOf(game, display, data, Progress.InFile(saved.PathOf(PreviousPreferences)))];
+
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 
     /// <summary>Values that the game never writes: a text for a number, a number for a text, out of range, huge, null, nested.</summary>
@@ -81,7 +101,7 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         preferences[key] = JsonNode.Parse(json);
         File.WriteAllText(data.PathOf(Preferences), preferences.ToJsonString());
 
-        var failures = Start(data, Progress.InFile(data.PathOf(Preferences)).Without(key), Preferences, game =>
+        var failures = Start(data, Progress.InFile(data.PathOf(Preferences)).Without(key), key, game =>
         [
             .. Sane("episode", Hub.EpisodeScreen.CurrentEpisode, 1, Hub.EpisodeScreen.EpisodeDatas.Count),
             .. Sane("coins", Hub.TotalCoins, 0, int.MaxValue),
@@ -95,6 +115,7 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
     static IEnumerable<string> Sane(string what, int value, int least, int most) =>
         value >= least && value <= most ? [] : [$"the {what} is {value}"];
 
+    /// <param name="damaged">The file or the preference that is damaged.</param>
     /// <param name="check">What else to look at once the game has started.</param>
     static IEnumerable<string> Start(TemporaryFolder data, Progress expected, string damaged, Func<StoryGame, string[]>? check = null)
     {
@@ -109,13 +130,11 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         }
         using (game)
         {
-            var warnings = game.Session.Warnings.Where(warning => warning.Contains(Path.GetFileName(damaged)));
-            return
-            [
-                .. expected.LossesIn(expected.In(game.Run.Preferences)),
-                .. check?.Invoke(game) ?? [],
-                .. warnings.Skip(1).Select(warning => $"warned again: {warning}"),
-            ];
+            string[] warnings = [.. game.Session.Warnings.Where(warning => warning.Contains(Path.GetFileName(damaged)))];
+            List<string> failures = [.. expected.LossesIn(expected.In(game.Run.Preferences)), .. check?.Invoke(game) ?? []];
+            if (warnings.Length == 0 && ReadAtTheStart.Contains(damaged)) failures.Add("nothing warned of it");
+            failures.AddRange(warnings.Skip(1).Select(warning => $"warned again: {warning}"));
+            return failures;
         }
     }
 }

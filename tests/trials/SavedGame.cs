@@ -29,6 +29,8 @@ public sealed class SavedGame : IDisposable
     internal IEnumerable<string> Files => Directory.EnumerateFiles(folder.Root, "*", SearchOption.AllDirectories)
         .Select(path => Path.GetRelativePath(folder.Root, path)).Where(name => name != ".lock").Order();
 
+    internal string PathOf(string name) => folder.PathOf(name);
+
     internal TemporaryFolder Copy()
     {
         var copy = new TemporaryFolder();

@@ -28,7 +28,7 @@ public static partial class ConfigTools
         if ((HasStoredPatch && IsStoredPatchForThisBuild ? ReadStored(LastCounterPatchFilename) : new PropertyTree()) is not { } counter)
         {
             // Without it the earlier patch cannot be undone, so the next start begins again from the shipped configuration.
-            Log.Warning("Can't load last patch's counter-patch, so the stored patch is dropped and the new one lasts for this run.");
+            Log.Warning($"Can't load {LastCounterPatchFilename}, so the stored patch is dropped and the new one lasts for this run.");
             DropStoredPatch();
             config.Update(patch);
             return;
