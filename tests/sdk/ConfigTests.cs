@@ -99,17 +99,22 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Fact]
-    public void The_same_patch_is_not_applied_twice_and_none_without_the_counter_patch()
+    public void The_same_patch_is_not_applied_twice_and_none_without_the_counter_patch_which_the_next_start_does_without()
     {
-        using var sdk = new SdkRun(Shipped, data);
-        ConfigTools.ApplyPatch("""{"cat": {"lives": 1}}""", permanent: true);
-        ConfigTools.ApplyPatch("""{"cat": {"lives": 1}}""", permanent: true);
-        sdk.AssertLogged("New patch is identical to currently applied one");
+        using (var sdk = new SdkRun(Shipped, data))
+        {
+            ConfigTools.ApplyPatch("""{"cat": {"lives": 1}}""", permanent: true);
+            ConfigTools.ApplyPatch("""{"cat": {"lives": 1}}""", permanent: true);
+            sdk.AssertLogged("New patch is identical to currently applied one");
 
-        data.Write("lastCounterPatch.json", "");
-        ConfigTools.ApplyPatch("""{"cat": {"lives": 2}}""", permanent: true);
-        sdk.AssertLogged("merge won't happen!");
-        Assert.Equal(1, Cat.lives);
+            data.Write("lastCounterPatch.json", "");
+            ConfigTools.ApplyPatch("""{"cat": {"lives": 2}}""", permanent: true);
+            sdk.AssertLogged("merge won't happen!");
+            Assert.Equal(1, Cat.lives);
+        }
+
+        using var restarted = new SdkRun(Shipped, data);
+        Assert.Equal(9, Cat.lives);
     }
 
     [Theory]

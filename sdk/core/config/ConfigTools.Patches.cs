@@ -28,9 +28,9 @@ public static partial class ConfigTools
         if ((HasStoredPatch && IsStoredPatchForThisBuild ? ReadStored(LastCounterPatchFilename) : new PropertyTree()) is not { } counter)
         {
             // Without it the earlier patch cannot be undone, so the next start begins again from the shipped configuration.
-            Log.Warning($"Can't load {LastCounterPatchFilename}, so the stored patch is dropped and the new one lasts for this run.");
+            Log.Warning($"Can't load last patch's counter-patch ({LastCounterPatchFilename}). "
+                + "To prevent data corruption, merge won't happen!");
             DropStoredPatch();
-            config.Update(patch);
             return;
         }
 
