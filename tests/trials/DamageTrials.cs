@@ -25,6 +25,9 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         "lastCounterPatch.json",
     ];
 
+    /// <summary>The folder of the downloaded ads.</summary>
+    const string Cache = "Temp/";
+
     /// <summary>What the game and the SDK keep, each of which a trial must damage; the downloaded ads are kept too.</summary>
     static readonly string[] KeptFiles = [.. ReadAtTheStart, PreviousPreferences, "analytics.jsonl", "publisher.jsonl"];
 
@@ -35,17 +38,17 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
     public void Each_file_of_the_data_folder_damaged_in_turn(Damage damage)
     {
         Assert.Subset(saved.Files.ToHashSet(), KeptFiles.ToHashSet());
-        Assert.Contains(saved.Files, name => name.StartsWith("Temp/") && name.EndsWith(".meta"));
+        Assert.Contains(saved.Files, name => name.StartsWith(Cache) && name.EndsWith(".meta"));
         List<string> failures = [];
-        foreach (string name in saved.Files.Where(name => name != RemoteConfig))
+        foreach (string[] names in Harms())
         {
             using var data = saved.Copy();
             data.Write(RemoteConfig, NewerPatch);
 
             // Damaged preferences give way to their previous copy.
-            var expected = Progress.InFile(data.PathOf(name == Preferences ? PreviousPreferences : Preferences));
-            damage.Do(data.PathOf(name));
-            failures.AddRange(Start(data, expected, name).Select(failure => $"{name} {damage}: {failure}"));
+            var expected = Progress.InFile(data.PathOf(names.Contains(Preferences) ? PreviousPreferences : Preferences));
+            foreach (string name in names) damage.Do(data.PathOf(name));
+            failures.AddRange(Start(data, expected, names).Select(failure => $"{string.Join(", ", names)} {damage}: {failure}"));
         }
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
@@ -101,7 +104,7 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         preferences[key] = JsonNode.Parse(json);
         File.WriteAllText(data.PathOf(Preferences), preferences.ToJsonString());
 
-        var failures = Start(data, Progress.InFile(data.PathOf(Preferences)).Without(key), key, game =>
+        var failures = Start(data, Progress.InFile(data.PathOf(Preferences)).Without(key), [key], game =>
         [
             .. Sane("episode", Hub.EpisodeScreen.CurrentEpisode, 1, Hub.EpisodeScreen.EpisodeDatas.Count),
             .. Sane("coins", Hub.TotalCoins, 0, int.MaxValue),
@@ -112,12 +115,16 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
 
     static UIManager Hub => UIManager.Instance;
 
+    /// <summary>Each file on its own, but the downloaded ads all at once, since the start reads few of them.</summary>
+    IEnumerable<string[]> Harms() => saved.Files.Where(name => name != RemoteConfig)
+        .GroupBy(name => name.StartsWith(Cache) ? Cache : name).Select(files => files.ToArray());
+
     static IEnumerable<string> Sane(string what, int value, int least, int most) =>
         value >= least && value <= most ? [] : [$"the {what} is {value}"];
 
-    /// <param name="damaged">The file or the preference that is damaged.</param>
+    /// <param name="damaged">The files or the preference that are damaged.</param>
     /// <param name="check">What else to look at once the game has started.</param>
-    static IEnumerable<string> Start(TemporaryFolder data, Progress expected, string damaged, Func<StoryGame, string[]>? check = null)
+    static IEnumerable<string> Start(TemporaryFolder data, Progress expected, string[] damaged, Func<StoryGame, string[]>? check = null)
     {
         StoryGame game;
         try
@@ -130,10 +137,13 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         }
         using (game)
         {
-            string[] warnings = [.. game.Session.Warnings.Where(warning => warning.Contains(Path.GetFileName(damaged)))];
             List<string> failures = [.. expected.LossesIn(expected.In(game.Run.Preferences)), .. check?.Invoke(game) ?? []];
-            if (warnings.Length == 0 && ReadAtTheStart.Contains(damaged)) failures.Add("nothing warned of it");
-            failures.AddRange(warnings.Skip(1).Select(warning => $"warned again: {warning}"));
+            foreach (string name in damaged)
+            {
+                string[] warnings = [.. game.Session.Warnings.Where(warning => warning.Contains(Path.GetFileName(name)))];
+                if (warnings.Length == 0 && ReadAtTheStart.Contains(name)) failures.Add($"nothing warned of {name}");
+                failures.AddRange(warnings.Skip(1).Select(warning => $"warned again: {warning}"));
+            }
             return failures;
         }
     }
