@@ -79,6 +79,7 @@ public sealed class DamageTrials(SavedGame saved) : IClassFixture<SavedGame>
         { "COINS", "2147483647" },
         { "EPISODE", "99" },
         { "EPISODE", "-3" },
+        { "EPISODE", "4000000000" },
         { "EPISODE", "\"seven\"" },
         { "currentLanguageID", "42" },
         { "currentLanguageID", "-7" },

@@ -33,9 +33,10 @@ public sealed class KillTrials(SavedGame saved) : IClassFixture<SavedGame>
 
             // The last run's log would answer what this one awaits before this one has begun its own.
             File.Delete(data.PathOf("log.txt"));
+            bool isBooting = random.Next(100) < KillsWhileBooting;
             using (var game = new GameProcess(display, data))
             {
-                if (random.Next(100) < KillsWhileBooting) Thread.Sleep(Seconds(random.NextSingle() * LongestBoot));
+                if (isBooting) Thread.Sleep(Seconds(random.NextSingle() * LongestBoot));
                 else
                 {
                     var faults = RealStart.FaultsOf(game, display, data, before).ToArray();
@@ -47,6 +48,9 @@ public sealed class KillTrials(SavedGame saved) : IClassFixture<SavedGame>
 
             var after = Progress.InFile(data.PathOf("preferences.json"));
             Assert.True(after.Values.Count > 0, $"{trial}, the preferences cannot be read.");
+
+            // Nobody has played, so nothing may have changed.
+            if (isBooting) Assert.Empty(before.LossesIn(after));
             before = after;
         }
     }
