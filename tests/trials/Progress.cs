@@ -11,10 +11,13 @@ sealed class Progress(IReadOnlyDictionary<string, object> values)
 {
     const string LanguageKey = "currentLanguageID";
 
+    /// <summary>With the episode's number, a key that unlocks it.</summary>
+    const string Unlocked = "Episode";
+
     public static readonly Progress WellIntoTheStory = new(new Dictionary<string, object>
     {
         ["EPISODE"] = 7.0,
-        ["Episode7"] = 1.0,
+        [Unlocked + 7] = 1.0,
         ["COINS"] = 345.0,
         ["NI_Bow Tie"] = (double)ItemStatus.Owned,
         [LanguageKey] = (double)Language.Codes.ToList().IndexOf("de"),
@@ -61,8 +64,6 @@ sealed class Progress(IReadOnlyDictionary<string, object> values)
         .Where(pair => !IsKept(pair.entry.Key, pair.entry.Value, pair.kept))
         .Select(pair => $"{pair.entry.Key} was {pair.entry.Value}, and is now {pair.kept ?? "gone"}")];
 
-    public override string ToString() => string.Join(", ", values.Select(entry => $"{entry.Key}: {entry.Value}"));
-
     static bool IsKept(string key, object saved, object? later) => (saved, later) switch
     {
         (double before, double after) when key != LanguageKey => after >= before,
@@ -72,5 +73,6 @@ sealed class Progress(IReadOnlyDictionary<string, object> values)
     static bool IsProgress(string key) =>
         key is "EPISODE" or "COINS" or LanguageKey or "CAT_NAME" || key.StartsWith("NI_") || IsEpisode(key);
 
-    static bool IsEpisode(string key) => key.StartsWith("Episode") && key.Length > "Episode".Length && key[7..].All(char.IsAsciiDigit);
+    static bool IsEpisode(string key) =>
+        key.StartsWith(Unlocked) && key.Length > Unlocked.Length && key[Unlocked.Length..].All(char.IsAsciiDigit);
 }

@@ -11,6 +11,9 @@ static partial class RealStart
     /// <summary>The step that loads the scene also saves it as the last one, a moment later.</summary>
     static readonly TimeSpan SceneSaved = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>A window with no picture in it; even the darkest scene has its lights.</summary>
+    const float MostlyBlack = 0.9f;
+
     /// <summary>What went wrong, one sentence each; nothing, if the start was clean.</summary>
     /// <param name="saved">The progress that the data folder held before the start.</param>
     public static IEnumerable<string> FaultsOf(GameProcess game, VirtualDisplay display, TemporaryFolder data, Progress saved)
@@ -31,8 +34,6 @@ static partial class RealStart
             .. display.ShareOf(Color.Black) > MostlyBlack ? ["its window is black"] : Array.Empty<string>(),
         ];
     }
-
-    const float MostlyBlack = 0.9f;
 
     [GeneratedRegex(@"^\S+ (Error|Fault) .*$", RegexOptions.Multiline)]
     private static partial Regex ErrorLine();
