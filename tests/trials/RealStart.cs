@@ -11,8 +11,8 @@ static partial class RealStart
     /// <summary>The step that loads the scene also saves it as the last one, a moment later.</summary>
     static readonly TimeSpan SceneSaved = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>A window with no picture in it; even the darkest scene has its lights.</summary>
-    const float MostlyBlack = 0.9f;
+    /// <summary>A window with no picture in it. An episode's title card is black too, but for its bell, its title and the coins.</summary>
+    const float Blank = 0.99f;
 
     /// <summary>What went wrong, one sentence each; nothing, if the start was clean.</summary>
     /// <param name="saved">The progress that the data folder held before the start.</param>
@@ -31,7 +31,7 @@ static partial class RealStart
             .. ErrorLine().Matches(log).Select(error => $"it logged: {error.Value}"),
             .. files.Where(file => WarningLine().Matches(log).Count(warning => warning.Value.Contains(file)) > 1)
                 .Select(file => $"it warned of {file} more than once"),
-            .. display.ShareOf(Color.Black) > MostlyBlack ? ["its window is black"] : Array.Empty<string>(),
+            .. display.ShareOf(Color.Black) > Blank ? ["its window is black"] : Array.Empty<string>(),
         ];
     }
 
