@@ -1,9 +1,9 @@
 namespace Mittenvale.Tests;
 
 /// <summary>
-/// A data folder of a player well into the story, made once by playing the real game, with every file that the game and the
-/// SDK keep there: preferences and their previous copy, log, analytics, the publisher's ledger, identifiers, a stored remote
-/// patch, reminders and downloaded ads. Each trial plays on a copy.
+/// A data folder of a player well into the story, made once by playing the whole game, with every file that the game and the
+/// SDK keep there: preferences and their previous copy, analytics, the publisher's ledger, identifiers, a stored remote patch,
+/// reminders and downloaded ads. Only the desktop program writes a log. Each trial plays on a copy.
 /// </summary>
 public sealed class SavedGame : IDisposable
 {
