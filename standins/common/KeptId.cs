@@ -12,7 +12,11 @@ sealed class KeptId(Run run, string fileName)
         string path = run.Data.PathOf(fileName), made = Guid.NewGuid().ToString();
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept)) return kept.ToString();
+            if (File.Exists(path))
+            {
+                if (Guid.TryParse(File.ReadAllText(path), out var kept)) return kept.ToString();
+                run.Journal.Warning($"{fileName} is damaged, so a new identifier takes the place of the old.");
+            }
             SafeFile.Write(path, Encoding.UTF8.GetBytes(made));
         }
         catch (Exception error) when (SafeFile.IsDiskTrouble(error))

@@ -99,6 +99,19 @@ public sealed class FirebaseTests : IDisposable
         Assert.Equal(["fresh "], EventsIn(data));
     }
 
+    [Fact]
+    public void A_line_cut_short_keeps_to_itself()
+    {
+        const string CutShort = """{"service": "firebase", "event": "ha""";
+        data.Write("analytics.jsonl", CutShort);
+        using (new SdkRun("{}", data)) Core.GetService<IFirebaseService>()!.LogEvent("fresh");
+
+        string[] lines = File.ReadAllLines(data.PathOf("analytics.jsonl"));
+        Assert.Equal(CutShort, lines[0]);
+        File.WriteAllLines(data.PathOf("analytics.jsonl"), lines[1..]);
+        Assert.Equal(["fresh "], EventsIn(data));
+    }
+
     internal static IEnumerable<string> EventsIn(TemporaryFolder data) =>
         from line in File.ReadAllLines(data.PathOf("analytics.jsonl"))
         let entry = JsonNode.Parse(line)!

@@ -42,7 +42,7 @@ sealed class ImpressionQueue(Preferences preferences)
         }
         catch (JsonException error)
         {
-            Log.Error("AdImpressionTracker :: DeserializeImpressions :: Can't Deserialize impression list :: " + error.Message);
+            Log.Warning("AdImpressionTracker :: DeserializeImpressions :: Can't Deserialize impression list :: " + error.Message);
             return [];
         }
     }

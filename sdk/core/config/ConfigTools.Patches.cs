@@ -77,8 +77,17 @@ public static partial class ConfigTools
     static void ApplyStoredPatch(Config config)
     {
         if (!HasStoredPatch) return;
-        if (IsStoredPatchForThisBuild && ReadStored(LastPatchFilename) is { } patch) config.Update(patch);
-        else DropStoredPatch();
+        if (!IsStoredPatchForThisBuild)
+        {
+            DropStoredPatch();
+            return;
+        }
+        if (ReadStored(LastPatchFilename) is { } patch) config.Update(patch);
+        else
+        {
+            Log.Warning($"{LastPatchFilename} is damaged, so the configuration waits for the next remote patch.");
+            DropStoredPatch();
+        }
     }
 
     /// <summary>
@@ -100,8 +109,19 @@ public static partial class ConfigTools
         : HasStoredPatch && IsStoredPatchForThisBuild ? ReadStored(LastCounterPatchFilename)
         : new PropertyTree();
 
-    static PropertyTree? ReadStored(string fileName) =>
-        FileUtility.ReadTextFile(fileName, ConfigTargetDirectory) is { Length: > 0 } text ? Parse(text) : null;
+    /// <summary>Nothing, if the file is missing, empty or damaged.</summary>
+    static PropertyTree? ReadStored(string fileName)
+    {
+        if (FileUtility.ReadTextFile(fileName, ConfigTargetDirectory) is not { Length: > 0 } text) return null;
+        try
+        {
+            return JsonParser.ParseWholeDocument(text);
+        }
+        catch (InvalidJsonFormatException)
+        {
+            return null;
+        }
+    }
 
     static PropertyTree? Parse(string patchText)
     {

@@ -10,7 +10,7 @@ sealed class PlaytestException(string problem) : Exception(problem);
 /// <summary>One run of the whole game with the real SDK, stepped by hand. It is current on its thread until it is disposed.</summary>
 sealed class Session : IDisposable
 {
-    readonly ConcurrentQueue<string> errors = [];
+    readonly ConcurrentQueue<string> errors = [], warnings = [];
     readonly DirectoryInfo? ownFolder;
     readonly Run.Scope scope;
     readonly int seed;
@@ -24,6 +24,7 @@ sealed class Session : IDisposable
         journal.Written += entry =>
         {
             if (IsError(entry)) errors.Enqueue(entry.Text);
+            else if (entry.Level == JournalLevel.Warning) warnings.Enqueue(entry.Text);
         };
         dataFolder ??= (ownFolder = Directory.CreateTempSubdirectory("mittenvale-")).FullName;
         Run = new Run(new RunOptions(content, dataFolder) { Journal = journal, Seed = this.seed = seed });
@@ -35,6 +36,9 @@ sealed class Session : IDisposable
 
     public Run Run { get; }
     public Album? Album { get; }
+
+    /// <summary>What the game has warned of so far, such as a damaged file that it did without.</summary>
+    public IReadOnlyCollection<string> Warnings => warnings;
 
     /// <summary>How long it has been played, by the player's watch.</summary>
     public double Seconds => (double)steps / Clocks.StepsPerSecond;
