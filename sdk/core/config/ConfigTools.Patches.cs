@@ -29,7 +29,9 @@ public static partial class ConfigTools
         {
             // The patch in memory can no longer be undone, so no other is laid over it in this run. Kept, it would refuse
             // every later patch too; dropped, the next start is from the shipped configuration, and takes the next patch.
-            Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
+            // A damaged file is the disk's doing, not the program's, and the game goes on: a warning, naming the file.
+            Log.Warning("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen! "
+                + $"({LastCounterPatchFilename})");
             Cache.HasLostCounterPatch = true;
             DropStoredPatch();
             return;
