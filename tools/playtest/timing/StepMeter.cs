@@ -4,11 +4,13 @@ namespace Mittenvale.Playtest;
 
 /// <summary>
 /// Times each step of a session and weighs what it allocates. At the first line of each scene it lets the player wait, as one
-/// who reads slowly, so as to weigh the steps of a settled scene, in which only breathing and idle motion go on.
+/// who reads slowly, so as to weigh the steps of a settled scene, in which only breathing and idle motion go on. It weighs two
+/// spells and keeps the lighter, since something that happens once, such as a hint that pops up, is no steady cost.
 /// </summary>
 sealed class StepMeter
 {
     const float SecondsToSettle = 2, SecondsToWeigh = 1;
+    const int Spells = 2;
 
     readonly Session session;
     readonly HashSet<Scene> weighed = [];
@@ -41,10 +43,14 @@ sealed class StepMeter
     void Weigh()
     {
         session.Wait(SecondsToSettle);
-        weighing = (session.Run.Scenes.Active.Name, 0, 0);
-        session.Wait(SecondsToWeigh);
-        var (scene, bytes, count) = weighing.Value;
-        weighing = null;
-        SettledBytesPerStep[scene] = (double)bytes / count;
+        string scene = session.Run.Scenes.Active.Name;
+        for (int spell = 0; spell < Spells; spell++)
+        {
+            weighing = (scene, 0, 0);
+            session.Wait(SecondsToWeigh);
+            var (_, bytes, count) = weighing.Value;
+            weighing = null;
+            SettledBytesPerStep[scene] = Math.Min(SettledBytesPerStep.GetValueOrDefault(scene, double.MaxValue), (double)bytes / count);
+        }
     }
 }
