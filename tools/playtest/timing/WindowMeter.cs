@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using Mittenvale.Desktop;
+using static SDL.SDL3;
 
 namespace Mittenvale.Playtest;
 
 /// <summary>
 /// Shows a session in a real window as it is played, faster than the wall clock: a sample of its steps is drawn, each in a
 /// frame of its own, and timed with the step before it as the host's frame would be. From each scene load until the new scene
-/// is first seen whole, every step is drawn, in time with the wall clock, since that is when the window may stop.
+/// is first seen whole, every step is drawn, in time with the wall clock, since that is when the window may stop. Its sounds are
+/// mixed as the program's are, for a device that hears nothing.
 /// </summary>
 sealed class WindowMeter : IDisposable
 {
@@ -15,6 +17,7 @@ sealed class WindowMeter : IDisposable
 
     readonly GameWindow window = new(new PixelSize(540, 960));
     readonly Display display;
+    readonly Speakers speakers;
     readonly Session session;
     long began, steps;
     bool isLoading, hasDrawn;
@@ -24,6 +27,8 @@ sealed class WindowMeter : IDisposable
         var decoder = new TextureDecoder(session.Run.Journal);
         display = new Display(session.Run, window, decoder, new CanvasPainter(session.Run, decoder));
         this.session = session;
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        speakers = Speakers.Open(session.Run);
         session.Stepping += () => began = Stopwatch.GetTimestamp();
         session.Stepped += Frame;
         session.Run.Scenes.Loaded += _ => isLoading = true;
@@ -37,6 +42,7 @@ sealed class WindowMeter : IDisposable
 
     public void Dispose()
     {
+        speakers.Dispose();
         display.Dispose();
         window.Dispose();
     }
