@@ -90,7 +90,10 @@ static class BenchVerb
             Console.WriteLine($"The longest stop of a scene load: {worst.Value:F0} ms, for {worst.Key}");
         }
         report.PeakMemoryMb = peaks.DefaultIfEmpty(PeakMemory.Megabytes).Max();
-        if (peaks is [var first, var second] && second > first * GrowthAllowed)
+
+        // Only the whole story is played again as it was: a part of it is followed by other episodes.
+        if (peaks is [var first, var second] && second > first * GrowthAllowed
+            && plan.First == 1 && (plan.Last ?? int.MaxValue) >= UIManager.Instance.EpisodeScreen.EpisodeDatas.Count)
             report.Errors.Add($"memory grew from {first:F0} MB in the first pass of the story to {second:F0} MB in the second");
     }
 
