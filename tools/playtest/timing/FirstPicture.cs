@@ -1,12 +1,16 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Mittenvale.Desktop;
 
 namespace Mittenvale.Playtest;
 
 /// <summary>Starts the real program on a fresh install, as a player would, and reads from its log when it first showed a picture.</summary>
 static partial class FirstPicture
 {
+    /// <summary>A phone's shape, at the size at which the game is measured.</summary>
+    public static readonly PixelSize WindowSize = new(540, 960);
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>The consents that were given at an earlier start, so that the first picture is the game's.</summary>
@@ -20,7 +24,7 @@ static partial class FirstPicture
         {
             File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), JsonSerializer.Serialize(Consented));
             string program = Path.Combine(AppContext.BaseDirectory, "mittenvale.dll");
-            string[] arguments = [program, "--data-dir", data.FullName, "--size", "540x960"];
+            string[] arguments = [program, "--data-dir", data.FullName, "--size", $"{WindowSize.Width}x{WindowSize.Height}"];
             using var game = Process.Start(new ProcessStartInfo(Environment.ProcessPath ?? "dotnet", arguments)
             {
                 Environment = { ["SDL_AUDIO_DRIVER"] = "none" },

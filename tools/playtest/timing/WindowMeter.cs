@@ -15,7 +15,7 @@ sealed class WindowMeter : IDisposable
     const int StepsPerPicture = 30;
     static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / Clocks.StepsPerSecond);
 
-    readonly GameWindow window = new(new PixelSize(540, 960));
+    readonly GameWindow window = new(FirstPicture.WindowSize);
     readonly Display display;
     readonly Speakers speakers;
     readonly Session session;

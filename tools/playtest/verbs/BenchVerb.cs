@@ -40,7 +40,7 @@ static class BenchVerb
     public static BenchReport Measure(ContentLibrary content, StoryPlan plan)
     {
         var report = new BenchReport();
-        Attempt(report, "starting", () => report.FirstPictureMs =
+        Attempt(report, () => "starting the program", () => report.FirstPictureMs =
             Median([.. Enumerable.Range(0, Starts).Select(_ => FirstPicture.Milliseconds())]));
         Console.WriteLine($"First picture: {report.FirstPictureMs:F0} ms");
 
@@ -58,7 +58,7 @@ static class BenchVerb
     {
         using var session = new Session(content);
         var meter = new StepMeter(session);
-        Attempt(report, session, () => PlayStory(session, plan));
+        Attempt(report, () => session.Whereabouts, () => PlayStory(session, plan));
         report.StepMs = meter.MeanMilliseconds;
         if (meter.SettledBytesPerStep.Count == 0) return;
 
@@ -76,7 +76,7 @@ static class BenchVerb
         for (int pass = 1; pass <= 2; pass++)
         {
             PeakMemory.Reset();
-            if (!Attempt(report, session, () => PlayStory(session, plan, isAgain: pass > 1))) break;
+            if (!Attempt(report, () => session.Whereabouts, () => PlayStory(session, plan, isAgain: pass > 1))) break;
             peaks.Add(PeakMemory.Megabytes);
             Console.WriteLine($"Pass {pass}: peak memory {peaks[^1]:F0} MB");
         }
@@ -113,9 +113,8 @@ static class BenchVerb
             StoryVerb.PlayEpisode(session, player, number);
     }
 
-    static bool Attempt(BenchReport report, Session session, Action play) => Attempt(report, null, play, session);
-
-    static bool Attempt(BenchReport report, string? stage, Action play, Session? session = null)
+    /// <returns>Whether it went through. If not, the report says where it stopped.</returns>
+    static bool Attempt(BenchReport report, Func<string> whereabouts, Action play)
     {
         try
         {
@@ -124,7 +123,7 @@ static class BenchVerb
         }
         catch (Exception error) when (error is PlaytestException or ContentException)
         {
-            report.Errors.Add($"{session?.Whereabouts ?? stage}: {error.Message}");
+            report.Errors.Add($"{whereabouts()}: {error.Message}");
             return false;
         }
     }
