@@ -22,7 +22,9 @@ sealed unsafe class ShaderProgram
     public void Use() => gl.UseProgram(handle);
 
     public void Set(string name, int value) => gl.Uniform1(LocationOf(name), value);
+    public void Set(string name, int x, int y) => gl.Uniform2(LocationOf(name), x, y);
     public void Set(string name, float value) => gl.Uniform1(LocationOf(name), value);
+    public void Set(string name, Vector2 value) => gl.Uniform2(LocationOf(name), value);
     public void Set(string name, Vector3 value) => gl.Uniform3(LocationOf(name), value);
     public void Set(string name, Vector4 value) => gl.Uniform4(LocationOf(name), value);
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(LocationOf(name), 1, false, (float*)&value);

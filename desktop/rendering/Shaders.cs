@@ -13,7 +13,7 @@ sealed class Shaders(GL gl)
     /// <summary>Compiles what every scene needs, rather than leaving it to the first frame.</summary>
     public void WarmUp()
     {
-        foreach (string name in (string[])["depth", "outline", "sky", "decal", "toon"]) Named(name);
+        foreach (string name in (string[])["depth", "outline", "sky", "decal", "toon", "smooth"]) Named(name);
         ForSurface("toon", isShadowed: true, isTextured: false);
         ForSurface("toon", isShadowed: false, isTextured: true);
         ForSurface("spray", isShadowed: false, isTextured: true);

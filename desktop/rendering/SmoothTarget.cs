@@ -3,12 +3,13 @@ using Silk.NET.OpenGL;
 
 namespace Mittenvale.Desktop;
 
-/// <summary>A picture to draw into, whose edges come out smoothed.</summary>
-sealed class SmoothTarget(GL gl)
+/// <summary>
+/// A picture to draw into, whose edges come out smoothed. It is drawn plainly, then copied through a filter that softens its
+/// edges, which costs a software driver a fraction of what several samples a pixel would.
+/// </summary>
+sealed class SmoothTarget(GL gl, Shaders shaders)
 {
-    const uint Samples = 4;
-
-    readonly uint drawn = gl.GenFramebuffer(), color = gl.GenRenderbuffer(), depth = gl.GenRenderbuffer();
+    readonly uint drawn = gl.GenFramebuffer(), color = gl.GenTexture(), depth = gl.GenRenderbuffer();
     readonly uint resolved = gl.GenFramebuffer(), resolvedColor = gl.GenRenderbuffer();
     PixelSize size;
 
@@ -21,16 +22,11 @@ sealed class SmoothTarget(GL gl)
         gl.Clear(ClearBufferMask.DepthBufferBit | (isTransparent ? ClearBufferMask.ColorBufferBit : 0));
     }
 
-    /// <summary>Goes by way of a plain copy, since a driver may refuse to smooth straight into a window of another format.</summary>
-    public void CopyToWindow(Letterbox letterbox)
-    {
-        Copy(drawn, resolved);
-        Copy(resolved, to: 0, letterbox.Left, letterbox.Bottom);
-    }
+    public void CopyToWindow(Letterbox letterbox) => Smooth(to: 0, letterbox.Left, letterbox.Bottom);
 
     public void CopyTo(RenderTexture picture)
     {
-        Copy(drawn, resolved);
+        Smooth(resolved);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolved);
 
         // OpenGL counts rows from the bottom.
@@ -43,28 +39,44 @@ sealed class SmoothTarget(GL gl)
         picture.MarkChanged();
     }
 
-    void Copy(uint from, uint to, int left = 0, int bottom = 0)
+    void Smooth(uint to, int left = 0, int bottom = 0)
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        gl.BlitFramebuffer(
-            0, 0, size.Width, size.Height, left, bottom, left + size.Width, bottom + size.Height,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, to);
+        gl.Viewport(left, bottom, (uint)size.Width, (uint)size.Height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, color);
+        var program = shaders.Named("smooth");
+        program.Use();
+        program.Set("picture", 0);
+        program.Set("texel", new Vector2(1f / size.Width, 1f / size.Height));
+        program.Set("origin", left, bottom);
+        program.CoverPicture();
     }
 
-    void Resize(PixelSize wanted)
+    unsafe void Resize(PixelSize wanted)
     {
         size = wanted;
-        Attach(drawn, color, FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, Samples);
-        Attach(drawn, depth, FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, Samples);
-        Attach(resolved, resolvedColor, FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples: 0);
+        gl.BindTexture(TextureTarget.Texture2D, color);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)size.Width, (uint)size.Height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, color, 0);
+        Attach(drawn, depth, FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        Attach(resolved, resolvedColor, FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
     }
 
-    void Attach(uint framebuffer, uint buffer, FramebufferAttachment role, InternalFormat format, uint samples)
+    void Attach(uint framebuffer, uint buffer, FramebufferAttachment role, InternalFormat format)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.Width, (uint)size.Height);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)size.Width, (uint)size.Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, RenderbufferTarget.Renderbuffer, buffer);
     }
 }

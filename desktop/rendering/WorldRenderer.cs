@@ -26,7 +26,7 @@ sealed class WorldRenderer
         (meshes, textures) = (new GpuMeshes(gl), new GpuTextures(gl, decoder));
         shadows = new ShadowMap(gl, shaders, meshes);
         toon = new ToonPainter(gl, shaders, meshes, textures);
-        (screenTarget, studioTarget) = (new SmoothTarget(gl), new SmoothTarget(gl));
+        (screenTarget, studioTarget) = (new SmoothTarget(gl, shaders), new SmoothTarget(gl, shaders));
     }
 
     /// <summary>Draws whatever is ready, even of a scene that is not fit to be seen yet, since that gets its shaders compiled.</summary>
@@ -101,7 +101,6 @@ sealed class WorldRenderer
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
         gl.Disable(EnableCap.Blend);
-        gl.Enable(EnableCap.Multisample);
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.DepthFunc(DepthFunction.Lequal);

@@ -30,7 +30,7 @@ sealed class Playback(SoundChannel channel, Task<Recording> synthesis)
         {
             if ((isPaused && gain == 0) || (!loops && position == recording.Frames.Length)) return;
             gain += Math.Clamp(wanted - gain, -MostChangePerFrame, MostChangePerFrame);
-            frame += gain * (loops ? recording.Looped(position) : recording.Frames[position]);
+            frame += gain * (loops ? recording.Looped(position) : (Vector2)recording.Frames[position]);
             position++;
         }
     }

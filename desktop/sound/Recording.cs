@@ -3,7 +3,7 @@ namespace Mittenvale.Desktop;
 /// <summary>A sound, synthesised. It begins and ends in silence.</summary>
 /// <param name="Frames">The left and the right speaker at each instant, from -1 to 1.</param>
 /// <param name="Period">The frames after which a loop begins again, while the rest of the last pass rings on beneath it.</param>
-sealed record Recording(Vector2[] Frames, int Period)
+sealed record Recording(StereoFrame[] Frames, int Period)
 {
     public const int FramesPerSecond = 48000;
 

@@ -11,7 +11,7 @@ static class Reverb
 
     static ReadOnlySpan<int> EchoFrames => [1123, 1427, 1693, 1999, 2311, 2657, 3001, 3449];
 
-    public static void AddTo(Vector2[] frames, float amount)
+    public static void AddTo(StereoFrame[] frames, float amount)
     {
         Echo[] echoes = [.. EchoFrames.ToArray().Select(length => new Echo(length))];
         foreach (ref var frame in frames.AsSpan())
@@ -20,9 +20,10 @@ static class Reverb
             for (int i = 0; i < echoes.Length; i += 2) (left, right) = (left + echoes[i].Heard, right + echoes[i + 1].Heard);
 
             // Taking twice the mean from each spreads the sound among them without adding to it.
-            float shared = (frame.X + frame.Y) / 4 - (left + right) * 2 / echoes.Length;
+            Vector2 dry = frame;
+            float shared = (dry.X + dry.Y) / 4 - (left + right) * 2 / echoes.Length;
             foreach (var echo in echoes) echo.Bounce(echo.Heard + shared);
-            frame += new Vector2(left, right) * amount;
+            frame = dry + new Vector2(left, right) * amount;
         }
     }
 

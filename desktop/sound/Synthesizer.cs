@@ -15,14 +15,14 @@ static class Synthesizer
     public static Recording Render(Sound sound)
     {
         float lastNoteEnds = sound.Voices.Max(voice => voice.Notes.Max(note => note.Start + note.Seconds) + voice.Release);
-        var frames = new Vector2[Recording.FramesIn(lastNoteEnds + (sound.Reverb > 0 ? Reverb.Seconds : 0) + ClosingSeconds)];
+        var frames = new StereoFrame[Recording.FramesIn(lastNoteEnds + (sound.Reverb > 0 ? Reverb.Seconds : 0) + ClosingSeconds)];
         foreach (var voice in sound.Voices) Add(voice, frames);
         if (sound.Reverb > 0) Reverb.AddTo(frames, sound.Reverb);
         BringToLevel(frames, StandardLevel * float.Exp10(sound.Loudness / 20));
         return new Recording(frames, Recording.FramesIn(sound.Seconds));
     }
 
-    static void Add(Voice voice, Vector2[] frames)
+    static void Add(Voice voice, StereoFrame[] frames)
     {
         var (right, left) = MathF.SinCos((voice.Pan + 1) * MathF.PI / 4);
 
@@ -38,19 +38,19 @@ static class Synthesizer
         }
     }
 
-    static void BringToLevel(Vector2[] frames, float level)
+    static void BringToLevel(StereoFrame[] frames, float level)
     {
         int moment = Recording.FramesIn(MomentSeconds), closing = Recording.FramesIn(ClosingSeconds);
         double energy = 0, mostEnergy = 0;
         var peak = Vector2.Zero;
         for (int i = 0; i < frames.Length; i++)
         {
-            energy += frames[i].LengthSquared() - (i < moment ? 0 : frames[i - moment].LengthSquared());
+            energy += ((Vector2)frames[i]).LengthSquared() - (i < moment ? 0 : ((Vector2)frames[i - moment]).LengthSquared());
             (mostEnergy, peak) = (Math.Max(mostEnergy, energy), Vector2.Max(peak, Vector2.Abs(frames[i])));
         }
         if (mostEnergy == 0) return;
 
         float gain = MathF.Min(level / (float)Math.Sqrt(mostEnergy / moment / 2), HighestPeak / MathF.Max(peak.X, peak.Y));
-        for (int i = 0; i < frames.Length; i++) frames[i] *= gain * Math.Min(frames.Length - 1 - i, closing) / closing;
+        for (int i = 0; i < frames.Length; i++) frames[i] = (Vector2)frames[i] * (gain * Math.Min(frames.Length - 1 - i, closing) / closing);
     }
 }

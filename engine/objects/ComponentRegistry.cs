@@ -7,6 +7,10 @@ sealed class ComponentRegistry(Journal journal)
     readonly Queue<Component> newcomers = new();
     readonly Queue<Action> doomed = new();
 
+    /// <summary>Lists for gathering components, handed out again. A scene may be built on another thread meanwhile.</summary>
+    readonly Stack<List<Component>> spareLists = new();
+    readonly Lock spareListsGate = new();
+
     public Roster<T> RosterOf<T>() where T : class
     {
         if (!rosters.TryGetValue(typeof(T), out var roster))
@@ -30,6 +34,18 @@ sealed class ComponentRegistry(Journal journal)
     }
 
     public void Doom(Action destroy) => doomed.Enqueue(destroy);
+
+    /// <summary>An empty list, to be given back when it is done with, so that switching objects on and off allocates nothing.</summary>
+    public List<Component> BorrowList()
+    {
+        lock (spareListsGate) return spareLists.TryPop(out var list) ? list : [];
+    }
+
+    public void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        lock (spareListsGate) spareLists.Push(list);
+    }
 
     public void DestroyDoomed()
     {

@@ -106,9 +106,16 @@ public sealed class SceneObject : Transform
         if (IsActive == ShouldBeActive) return;
 
         // The whole tree changes before any hook runs, since a hook may look at it, or switch it again.
-        List<Component> affected = [];
-        SpreadActivity(affected);
-        foreach (var component in affected) component.Refresh();
+        var affected = Run.Components.BorrowList();
+        try
+        {
+            SpreadActivity(affected);
+            foreach (var component in affected) component.Refresh();
+        }
+        finally
+        {
+            Run.Components.GiveBack(affected);
+        }
     }
 
     void SpreadActivity(List<Component> affected)

@@ -17,7 +17,7 @@ public sealed class SynthesizerTests
     [MemberData(nameof(Recipes))]
     public void A_shipped_sound_is_audible_unclipped_and_silent_at_both_ends(string name)
     {
-        var frames = Synthesizer.Render(TestContent.Shipped.Load<Sound>($"sounds/{name}")).Frames;
+        Vector2[] frames = [.. Synthesizer.Render(TestContent.Shipped.Load<Sound>($"sounds/{name}")).Frames.Select(frame => (Vector2)frame)];
 
         Assert.InRange(frames.Max(frame => frame.Length()), 0.1f, 1);
         Assert.InRange(frames[0].Length() + frames[^2].Length(), 0, 0.001f);
@@ -42,7 +42,7 @@ public sealed class SynthesizerTests
     public void A_voice_is_strong_at_one_frequency_and_weak_at_another(string voice, int strong, int weak)
     {
         var recipe = ContentNode.Parse("test.yaml", $"voices: [{{{voice}}}]");
-        var frames = Synthesizer.Render(new ContentReader(TestContent.Shipped).Read<Sound>(recipe)).Frames;
+        var frames = Synthesizer.Render(new ContentReader(TestContent.Shipped).Read<Sound>(recipe)).Frames.Select(frame => (Vector2)frame);
 
         Assert.True(StrengthAt(strong) > 2 * StrengthAt(weak), $"{StrengthAt(strong)} against {StrengthAt(weak)}");
 

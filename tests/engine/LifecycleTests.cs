@@ -65,6 +65,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["Hub", "Cat"], game.Run.Running<Witness>().ToList().Select(witness => witness.Object.Name));
     }
 
+    [Fact]
+    public void A_light_that_blinks_allocates_nothing_once_settled()
+    {
+        var light = new SceneObject("Light");
+        new SceneObject("Glow", light).Add(new Glow());
+        new SceneObject("Lamp").Add(new Blinker { Light = light });
+
+        Assert.Equal(0, game.BytesAllocatedOnceSettled());
+    }
+
+    sealed class Blinker : Component
+    {
+        public required SceneObject Light { get; init; }
+
+        protected override void OnStep() => Light.Switch(!Light.IsOn);
+    }
+
+    sealed class Glow : Component;
+
     sealed class Witness(List<string> calls) : Component
     {
         public Action<Witness>? WhenCreated { get; init; }

@@ -51,12 +51,16 @@ sealed class Session : IDisposable
         MittenvaleStories.Start(Run);
     }
 
-    /// <exception cref="PlaytestException">The game logged an error.</exception>
+    /// <summary>Just before each step, for whoever watches.</summary>
+    public event Action? Stepping;
+
     /// <summary>After each step, for whoever watches.</summary>
     public event Action? Stepped;
 
+    /// <exception cref="PlaytestException">The game logged an error.</exception>
     public void Step()
     {
+        Stepping?.Invoke();
         Run.Step();
         steps++;
         Stepped?.Invoke();

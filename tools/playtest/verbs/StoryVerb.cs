@@ -77,7 +77,8 @@ static class StoryVerb
         return report;
     }
 
-    static EpisodeReport PlayEpisode(Session session, Player player, int number)
+    /// <summary>Plays an episode through to the start of the one that follows it.</summary>
+    public static EpisodeReport PlayEpisode(Session session, Player player, int number)
     {
         var hub = UIManager.Instance;
         var (diary, began) = (player.Diary = new Diary(), session.Seconds);
@@ -104,7 +105,7 @@ static class StoryVerb
                 yield return $"episode {episode.Number} plays {scene}, which belongs to {folder}";
     }
 
-    static StoryPlan? ParseRange(ArgumentResult result)
+    public static StoryPlan? ParseRange(ArgumentResult result)
     {
         string[] ends = result.Tokens[0].Value.Split('-', 2);
         if (int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first >= 1 && last >= first)
