@@ -1,6 +1,9 @@
 namespace Mittenvale.Game;
 
-/// <summary>The curtain behind which every scene is changed.</summary>
+/// <summary>
+/// The curtain behind which every scene is changed. It keeps to real time: a scene may change while the episode list stands the
+/// game still, and a curtain that stood still with it would cover the list for good.
+/// </summary>
 public sealed class LoadingScreen : Component
 {
     const float SecondsToClose = 0.2f, SecondsToOpen = 0.8f;
@@ -23,13 +26,13 @@ public sealed class LoadingScreen : Component
         BG.KillTweens();
         BG.Color = Opening;
         Object.SwitchOn();
-        BG.FadeTo(0, SecondsToOpen).Then(Object.SwitchOff);
+        BG.FadeTo(0, SecondsToOpen).InRealTime().Then(Object.SwitchOff);
     }
 
     IEnumerator<Wait> Change(string scene)
     {
-        BG.ColorTo(Closed, SecondsToClose);
-        yield return Wait.Seconds(SecondsToClose);
+        BG.ColorTo(Closed, SecondsToClose).InRealTime();
+        yield return Wait.Seconds(SecondsToClose, TimeBase.Real);
         Run.Scenes.Load(scene);
     }
 }

@@ -138,6 +138,20 @@ public sealed class EpisodeTests
     }
 
     [Fact]
+    public void A_scene_that_changes_behind_the_list_leaves_the_list_within_reach()
+    {
+        using var game = new Game();
+        game.Hand.Press("Episode button");
+
+        // As a game does that hands the story on in real time, a second after its win.
+        Hub.LoadingScreen.SetLoadingScreen(SceneNames.Snake);
+        game.WaitForScene(SceneNames.Snake);
+        game.Hand.Press("Close");
+
+        Assert.Equal((false, 1f), (List.IsRunning, Time.Scale));
+    }
+
+    [Fact]
     public void The_home_menu_has_a_list_of_its_own_which_knows_what_the_other_unlocked()
     {
         using var game = new Game();
