@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Mittenvale.Platform;
 using Mittenvale.StandIns;
 using Vantrel.QuickLane;
 
@@ -29,12 +30,16 @@ sealed class Session : IDisposable
         Run = new Run(new RunOptions(content, dataFolder) { Journal = journal, Seed = this.seed = seed });
         scope = Run.Enter();
         DesktopStandIns.Install(Run);
+        Run.Provide<IReachability>(Connection);
+        Run.Provide(DesktopStandIns.OpenerFor(Run, Browser));
         AdsSdk.Install(Run);
         Album = shots is null ? null : new Album(Run, shots);
     }
 
     public Run Run { get; }
     public Album? Album { get; }
+    public Connection Connection { get; } = new();
+    public Browser Browser { get; } = new();
 
     /// <summary>How long it has been played, by the player's watch.</summary>
     public double Seconds => (double)steps / Clocks.StepsPerSecond;
@@ -47,10 +52,10 @@ sealed class Session : IDisposable
         MittenvaleStories.Start(Run);
     }
 
-    /// <exception cref="PlaytestException">The game logged an error.</exception>
     /// <summary>After each step, for whoever watches.</summary>
     public event Action? Stepped;
 
+    /// <exception cref="PlaytestException">The game logged an error.</exception>
     public void Step()
     {
         Run.Step();
