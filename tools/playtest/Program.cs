@@ -1,5 +1,8 @@
 using System.CommandLine;
 using Mittenvale.Playtest;
 
-RootCommand command = new("Plays and checks the content of Mittenvale Stories.") { LintVerb.Create(), StoryVerb.Create(), GameVerb.Create(), TextsVerb.Create() };
+RootCommand command = new("Plays and checks the content of Mittenvale Stories.")
+{
+    LintVerb.Create(), StoryVerb.Create(), GameVerb.Create(), MonkeyVerb.Create(), TextsVerb.Create(),
+};
 return command.Parse(args).Invoke();
