@@ -32,11 +32,11 @@ sealed class Hand(Session session)
         Press(Find(name)!);
     }
 
-    /// <inheritdoc cref="Press(string)"/>
+    /// <summary>Waits for a control to come within reach, and presses it, unless it goes with its scene first.</summary>
     public void Press(SceneObject control)
     {
-        session.WaitUntil(() => CanPress(control));
-        Tap(control.ScreenArea.Center);
+        session.WaitUntil(() => CanPress(control) || control.IsDestroyed);
+        if (!control.IsDestroyed) Tap(control.ScreenArea.Center);
     }
 
     public void Tap(Vector2? point = null)

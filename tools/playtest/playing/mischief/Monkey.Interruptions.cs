@@ -8,6 +8,9 @@ sealed partial class Monkey
 
     const float LongestAd = 7, LongestOffline = 4, LongestUnfocused = 2;
 
+    /// <summary>How long a button is given to pop in, once what holds it has opened.</summary>
+    const float SecondsToFind = 0.3f;
+
     const string VideoSign = "sprites/video";
 
     static readonly string[] Openers = ["Settings button", "Episode button", "Bubble"];
@@ -22,7 +25,7 @@ sealed partial class Monkey
         foreach (var button in Session.Run.Running<Button>())
             if (button.Object.Name == name)
             {
-                PressOrTapWhere(button.Object);
+                TapWhere(button.Object);
                 break;
             }
         for (int count = random.Next(4); count > 0; count--)
@@ -44,7 +47,7 @@ sealed partial class Monkey
 
     bool TryPress(string name)
     {
-        Hand.Wait(0.3f);
+        Hand.Wait(SecondsToFind);
         if (Hand.Find(name) is not { } button) return false;
         Tap(button.ScreenArea.Center);
         return true;

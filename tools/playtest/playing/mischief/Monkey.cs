@@ -11,7 +11,10 @@ sealed partial class Monkey(Romp romp, Random random)
     /// <summary>How long the ordinary player is given to bring the story to the moment that the monkey waits for.</summary>
     const float LongestWaitForMoment = 12;
 
-    const float LongestHold = 3, LongestDrag = 1, LongestLetAlone = 6, LongestPause = 0.5f;
+    const float LongestHold = 3, LongestDrag = 1, LongestLetAlone = 6;
+
+    /// <summary>Between one gesture and the next.</summary>
+    const float LongestPause = 0.5f;
 
     public int Inputs { get; private set; }
 
@@ -45,6 +48,7 @@ sealed partial class Monkey(Romp romp, Random random)
         ("a tap", 6, () => Tap(Anywhere())),
         ("a double tap", 3, DoubleTap),
         ("two buttons at once", 2, PressTwo),
+        ("mashing a button", 1, Mash),
         ("a drag", 3, Drag),
         ("a slide off a button", 1, SlideOff),
         ("a hold", 2, Hold),
@@ -88,6 +92,13 @@ sealed partial class Monkey(Romp romp, Random random)
         Tap(first.ScreenArea.Center);
         Hand.Wait(random.Next(3) * Clocks.StepSeconds);
         Tap(second.ScreenArea.Center);
+    }
+
+    /// <summary>One button, tapped as fast as a finger can, again and again.</summary>
+    void Mash()
+    {
+        var point = SomethingToPress()?.ScreenArea.Center ?? Anywhere();
+        for (int taps = random.Next(3, 10); taps > 0; taps--) Tap(point);
     }
 
     /// <summary>A finger that comes down on a button, and slides off it before it lifts.</summary>
@@ -146,8 +157,8 @@ sealed partial class Monkey(Romp romp, Random random)
             if (Hand.CanPress(button.Object)) yield return button.Object;
     }
 
-    /// <summary>A button that is on the screen, or else the place where it would be, which whatever covers it then takes.</summary>
-    void PressOrTapWhere(SceneObject button)
+    /// <summary>Where a button is, whether it can be pressed or not: whatever covers it then takes the tap.</summary>
+    void TapWhere(SceneObject button)
     {
         if (button.ScreenArea is { IsEmpty: false } area) Tap(area.Center);
     }
