@@ -152,6 +152,19 @@ public sealed class EpisodeTests
     }
 
     [Fact]
+    public void An_episode_picked_as_the_finish_screen_comes_up_under_the_list_is_the_one_that_plays()
+    {
+        using var game = new Game(5);
+        game.Hand.Press("Episode button");
+        Finish.OpenScreen(SceneNames.Home);
+
+        game.Hand.Press(Tile(List, 1).Object);
+        game.WaitForScene(SceneNames.Born);
+
+        Assert.Equal((false, 1), (Finish.IsRunning, List.CurrentEpisode));
+    }
+
+    [Fact]
     public void The_home_menu_has_a_list_of_its_own_which_knows_what_the_other_unlocked()
     {
         using var game = new Game();

@@ -23,6 +23,7 @@ sealed class Keeper(ContentLibrary content)
     public void Watch(Session next)
     {
         session = next;
+        (wasListOpen, wasFinishOpen, wasBeginningAgain) = (false, false, false);
         purse.Open();
         Check();
         session.Stepped += Check;
@@ -56,8 +57,10 @@ sealed class Keeper(ContentLibrary content)
         episode = stored;
     }
 
-    /// <summary>A player may pick an episode that is open from a list, or replay the one just finished; after the last, the
-    /// story begins again.</summary>
+    /// <summary>
+    /// A player may pick an episode that is open from a list, or replay the one just finished; after the last, the story begins
+    /// again.
+    /// </summary>
     bool IsGoingBack(int from, int to) =>
         (wasListOpen && reached.Contains(to))
         || (wasFinishOpen && to == (from == 1 ? episodes.Count : from - 1))
@@ -73,8 +76,10 @@ sealed class Keeper(ContentLibrary content)
         }
     }
 
-    /// <summary>Follows the coins as they come, and who paid them: the finish screen pays once each time it opens, and a game
-    /// pays once for each win.</summary>
+    /// <summary>
+    /// Follows the coins as they come, and who paid them: the finish screen pays once each time it opens, and a game pays once
+    /// for each win.
+    /// </summary>
     sealed class Purse
     {
         int? coins;
@@ -99,8 +104,9 @@ sealed class Keeper(ContentLibrary content)
             (paid, paidAt) = (payer, session.Seconds);
         }
 
-        /// <summary>The finish screen while it is up, or else the latest game of this scene, since a game puts itself away as it
-        /// pays.</summary>
+        /// <summary>
+        /// The finish screen while it is up, or else the latest game of this scene, since a game puts itself away as it pays.
+        /// </summary>
         Payer? Follow(Session session, UIManager hub)
         {
             if (session.Run.Scenes.Active != scene) (scene, game, latest) = (session.Run.Scenes.Active, null, null);
