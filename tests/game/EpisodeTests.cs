@@ -165,6 +165,21 @@ public sealed class EpisodeTests
     }
 
     [Fact]
+    public void An_episode_picked_as_a_game_hands_the_story_on_is_the_one_that_plays()
+    {
+        using var game = new Game(5);
+        game.Hand.Press("Episode button");
+        game.Hand.Press(Tile(List, 1).Object);
+
+        // As the running game does, a moment after its win, in real time.
+        Hub.LoadingScreen.SetLoadingScreen(SceneNames.Snake);
+        game.WaitForScene(SceneNames.Born);
+        game.Session.Wait(1);
+
+        Assert.Equal((SceneNames.Born, 1), (game.Session.Run.Scenes.Active.Name, List.CurrentEpisode));
+    }
+
+    [Fact]
     public void The_home_menu_has_a_list_of_its_own_which_knows_what_the_other_unlocked()
     {
         using var game = new Game();
