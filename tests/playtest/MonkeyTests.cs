@@ -15,6 +15,7 @@ public sealed class MonkeyTests
     [InlineData("lock", "episode 5 was reached, and is locked again")]
     [InlineData("take off", "Bow Tie fell back to Offered")]
     [InlineData("claim twice", "the finish screen paid 200 coins twice")]
+    [InlineData("stray", "2-Snake plays while episode 6 is stored")]
     public void The_keeper_notices_what_a_player_would_lose(string loss, string complaint)
     {
         using var game = Watched(new Keeper(TestContent.Shipped));
@@ -25,13 +26,14 @@ public sealed class MonkeyTests
             "fall back" => () => Hub.EpisodeScreen.CurrentEpisode = 4,
             "lock" => () => Hub.EpisodeScreen.EpisodeDatas[4].IsEpisodeLocked = true,
             "take off" => () => preferences.SetInt("NI_Bow Tie", (int)ItemStatus.Offered),
+            "stray" => () => Hub.LoadingScreen.SetLoadingScreen(SceneNames.Snake),
             _ => ClaimTwice,
         };
 
         var error = Assert.Throws<PlaytestException>(() =>
         {
             lose();
-            game.Session.Step();
+            game.Session.Wait(1);
         });
         Assert.Equal(complaint, error.Message);
 

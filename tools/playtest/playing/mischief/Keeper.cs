@@ -3,7 +3,7 @@ namespace Mittenvale.Playtest;
 /// <summary>
 /// Watches over what a player must never lose, after every step and across restarts, since it reads what is stored: the coins
 /// never go below nought and no win is paid twice, episodes once reached stay reached, items never fall back, and the stored
-/// episode falls only when the player goes back to one.
+/// episode falls only when the player goes back to one, and is the episode whose scenes are played.
 /// </summary>
 sealed class Keeper(ContentLibrary content)
 {
@@ -15,6 +15,12 @@ sealed class Keeper(ContentLibrary content)
     readonly HashSet<int> reached = [];
     readonly Dictionary<ItemData, ItemStatus> statuses = [];
     readonly Purse purse = new();
+
+    /// <summary>The episode of each scene, from the folder that it lies in.</summary>
+    readonly Dictionary<string, int> episodeOfScene = Screenplay.PathsIn(content).ToDictionary(
+        path => path.Split('/')[^1], path => int.Parse(path.Split('/')[^2].Split('-')[0]));
+
+    Scene? scene;
     Session session = null!;
     int episode;
     bool wasListOpen, wasFinishOpen, wasBeginningAgain;
@@ -39,6 +45,7 @@ sealed class Keeper(ContentLibrary content)
         if (Hub is { } hub) purse.Count(session, hub, coins);
         KeepEpisodes(preferences.GetInt("EPISODE", 1));
         KeepItems();
+        KeepInStep(preferences.GetInt("EPISODE", 1));
         (wasListOpen, wasFinishOpen) = (session.Run.Running<EpisodeScreen>().Count > 0, Hub?.EpisodeFinishScreen.IsRunning ?? false);
         wasBeginningAgain = session.Run.Running<TBC>().Count > 0;
     }
@@ -65,6 +72,19 @@ sealed class Keeper(ContentLibrary content)
         (wasListOpen && reached.Contains(to))
         || (wasFinishOpen && to == (from == 1 ? episodes.Count : from - 1))
         || (to == 1 && (from == episodes.Count || wasBeginningAgain));
+
+    /// <summary>
+    /// A scene that comes belongs to the stored episode, or the story and the progress have parted; but after the last
+    /// episode, its last scene tells the player that the story begins again.
+    /// </summary>
+    void KeepInStep(int stored)
+    {
+        var active = session.Run.Scenes.Active;
+        if (active == scene) return;
+        scene = active;
+        if (episodeOfScene.TryGetValue(active.Name, out int playing) && playing != stored && !(playing == episodes.Count && stored == 1))
+            throw new PlaytestException($"{active.Name} plays while episode {stored} is stored");
+    }
 
     void KeepItems()
     {
