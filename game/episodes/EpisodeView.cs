@@ -45,7 +45,7 @@ public sealed class EpisodeView : Component
         var (hub, list) = (UIManager.Instance, Object.FindAbove<EpisodeScreen>()!);
         Hand.SwitchOff();
         list.CurrentEpisode = MyEpisodeNumber;
-        hub.LoadingScreen.SetLoadingScreen(data.EpisodeStartSceneName);
+        hub.LoadingScreen.LoadChosen(data.EpisodeStartSceneName);
         if (list.CLoseBtn.IsOn)
         {
             QLSDKManager.INSTANCE.Event_ChangeEpisode(MyEpisodeNumber);

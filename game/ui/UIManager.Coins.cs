@@ -3,7 +3,8 @@ namespace Mittenvale.Game;
 // The balance, and the little show that goes with each change of it.
 public sealed partial class UIManager
 {
-    const int CoinPickedUp = 10;
+    /// <summary>What a coin picked up in a game is worth.</summary>
+    public const int CoinPickedUp = 10;
 
     public required Label TCoins { get; init; }
 

@@ -54,11 +54,17 @@ public sealed partial class UIManager
         SceneController?.DoubleSpeed();
     }
 
-    /// <summary>Clears away what the scene that is being left still shows.</summary>
+    /// <summary>
+    /// Clears away what the scene that is being left still shows, including a finish screen that came up as the list opened,
+    /// which would otherwise lead on from the wrong episode.
+    /// </summary>
     public void ChangeEpisode()
     {
         SceneController?.HideSpeechDialouge();
         SceneController?.Director.Stop();
+        EpisodeFinishScreen.Object.SwitchOff();
+        NewItemUnlockScreen.Object.SwitchOff();
+        FailedScreen.SwitchOff();
         ChoiceSelection.Object.SwitchOff();
         SceneText.Object.SwitchOff();
         FFBtn.SwitchOff();

@@ -138,6 +138,48 @@ public sealed class EpisodeTests
     }
 
     [Fact]
+    public void A_scene_that_changes_behind_the_list_leaves_the_list_within_reach()
+    {
+        using var game = new Game();
+        game.Hand.Press("Episode button");
+
+        // As a game does that hands the story on in real time, a second after its win.
+        Hub.LoadingScreen.SetLoadingScreen(SceneNames.Snake);
+        game.WaitForScene(SceneNames.Snake);
+        game.Hand.Press("Close");
+
+        Assert.Equal((false, 1f), (List.IsRunning, Time.Scale));
+    }
+
+    [Fact]
+    public void An_episode_picked_as_the_finish_screen_comes_up_under_the_list_is_the_one_that_plays()
+    {
+        using var game = new Game(5);
+        game.Hand.Press("Episode button");
+        Finish.OpenScreen(SceneNames.Home);
+
+        game.Hand.Press(Tile(List, 1).Object);
+        game.WaitForScene(SceneNames.Born);
+
+        Assert.Equal((false, 1), (Finish.IsRunning, List.CurrentEpisode));
+    }
+
+    [Fact]
+    public void An_episode_picked_as_a_game_hands_the_story_on_is_the_one_that_plays()
+    {
+        using var game = new Game(5);
+        game.Hand.Press("Episode button");
+        game.Hand.Press(Tile(List, 1).Object);
+
+        // As the running game does, a moment after its win, in real time.
+        Hub.LoadingScreen.SetLoadingScreen(SceneNames.Snake);
+        game.WaitForScene(SceneNames.Born);
+        game.Session.Wait(1);
+
+        Assert.Equal((SceneNames.Born, 1), (game.Session.Run.Scenes.Active.Name, List.CurrentEpisode));
+    }
+
+    [Fact]
     public void The_home_menu_has_a_list_of_its_own_which_knows_what_the_other_unlocked()
     {
         using var game = new Game();

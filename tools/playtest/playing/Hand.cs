@@ -1,6 +1,6 @@
 namespace Mittenvale.Playtest;
 
-/// <summary>The only way in which the playtester acts: by pointer, on what is on the screen and not covered.</summary>
+/// <summary>The only way in which the playtester acts: by pointer and keyboard, on what is on the screen and not covered.</summary>
 sealed class Hand(Session session)
 {
     /// <summary>A part of the screen that the interface leaves free: just below the middle, as the item bubble drifts above it.</summary>
@@ -32,11 +32,11 @@ sealed class Hand(Session session)
         Press(Find(name)!);
     }
 
-    /// <inheritdoc cref="Press(string)"/>
+    /// <summary>Waits for a control to come within reach, and presses it, unless it goes with its scene first.</summary>
     public void Press(SceneObject control)
     {
-        session.WaitUntil(() => CanPress(control));
-        Tap(control.ScreenArea.Center);
+        session.WaitUntil(() => CanPress(control) || control.IsDestroyed);
+        if (!control.IsDestroyed) Tap(control.ScreenArea.Center);
     }
 
     public void Tap(Vector2? point = null)
@@ -69,6 +69,19 @@ sealed class Hand(Session session)
     }
 
     public void Wait(float seconds) => session.Wait(seconds);
+
+    /// <param name="notches">Turns of the wheel; positive is away from the player.</param>
+    public void Scroll(float notches)
+    {
+        Input.Scroll(notches);
+        session.Step();
+    }
+
+    public void Type(Keystroke keystroke)
+    {
+        Input.Type(keystroke);
+        session.Step();
+    }
 
     /// <summary>Keeps a finger down until something happens.</summary>
     public void Hold(Func<bool> until, Vector2? point = null, float seconds = 30)

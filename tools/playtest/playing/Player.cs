@@ -29,7 +29,7 @@ sealed class Player(Session session)
     static readonly TimeSpan LongestBoot = TimeSpan.FromSeconds(30);
 
     /// <summary>Buttons that are pressed whenever they can be.</summary>
-    static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "Get it", "No thanks", "Start story"];
+    static readonly string[] WaysOn = ["Accept", "Confirm", "Retry", "Revenge button", "Get it", "No thanks", "Start story", "Check"];
 
     readonly HashSet<string> optionsThatFailed = [];
     readonly QuizTaker quizTaker = new(session);
@@ -71,6 +71,11 @@ sealed class Player(Session session)
     public void WatchAd()
     {
         session.WaitUntil(() => session.Run.Input.IsInterrupted);
+        SitOutAd();
+    }
+
+    void SitOutAd()
+    {
         session.Wait(SecondsOfAnAd);
         session.Album?.Take("ad");
         Hand.Press("CloseAd");
@@ -120,6 +125,14 @@ sealed class Player(Session session)
     {
         NoteWords();
         if (IsThrifty) Hub.TotalCoins = 0;
+
+        // An ad, or a screen that the player did not open, may have been left up by somebody else.
+        if (session.Run.Input.IsInterrupted && Hand.Find("CloseAd") is not null)
+        {
+            SitOutAd();
+            return true;
+        }
+        if (PutAway()) return true;
         if (Tactics.Open(session.Run) is var (game, tactic) && Play(game, tactic)) return true;
 
         // A game that is won in the middle of a hold, such as the crossing, leaves the finger down: lift it, as a player would.
@@ -149,6 +162,16 @@ sealed class Player(Session session)
         return tactic(Hand, game);
     }
 
+    /// <summary>Closes the settings or an episode list: a player who has not come for them has no business there.</summary>
+    bool PutAway()
+    {
+        if (!Hub.SettingScreen.IsRunning && session.Run.Running<EpisodeScreen>().Count == 0) return false;
+        if ((Hand.Find("Close") ?? Hand.Find("Back")) is not { } close) return false;
+        Hand.Press(close);
+        session.Wait(SecondsToLook);
+        return true;
+    }
+
     SceneObject? FindWayOn()
     {
         foreach (string name in WaysOn)
@@ -159,6 +182,9 @@ sealed class Player(Session session)
     void GoOn(SceneObject button)
     {
         session.Wait(SecondsToLook);
+
+        // It may have gone while the player looked, as a No thanks does when the reward comes first.
+        if (!Hand.CanPress(button)) return;
         session.Album?.Take(button.Name);
         if (button.Name == "Retry" && latestOption is not null) optionsThatFailed.Add(latestOption);
         Hand.Press(button);

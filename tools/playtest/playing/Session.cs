@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Mittenvale.Platform;
 using Mittenvale.StandIns;
 using Vantrel.QuickLane;
 
@@ -30,12 +31,16 @@ sealed class Session : IDisposable
         Run = new Run(new RunOptions(content, dataFolder) { Journal = journal, Seed = this.seed = seed });
         scope = Run.Enter();
         DesktopStandIns.Install(Run);
+        Run.Provide<IReachability>(Connection);
+        Run.Provide(DesktopStandIns.OpenerFor(Run, Browser));
         AdsSdk.Install(Run);
         Album = shots is null ? null : new Album(Run, shots);
     }
 
     public Run Run { get; }
     public Album? Album { get; }
+    public Connection Connection { get; } = new();
+    public Browser Browser { get; } = new();
 
     /// <summary>What the game has warned of so far, such as a damaged file that it did without.</summary>
     public IReadOnlyCollection<string> Warnings => warnings;

@@ -9,7 +9,12 @@ static partial class Tactics
     static IEnumerable<KeyValuePair<Type, Tactic>> Arrows() =>
     [
         Play<GreenZoneGame>((hand, game) => TapInTheMiddle(hand, game.arrow)),
-        Play<CasinoGreenZoneGame>((hand, game) => TapInTheMiddle(hand, game.Arrow)),
+        // After a miss, which only a clumsier hand makes, the winnings as they stand.
+        Play<CasinoGreenZoneGame>((hand, game) =>
+        {
+            if (game.retryPopup.IsOn) hand.Press("BtnNo");
+            else TapInTheMiddle(hand, game.Arrow);
+        }),
         Play<HighfiveGame>((hand, game) => TapInTheMiddle(hand, game.HandArrow)),
         Play<CatgangFight>((hand, game) => TapInTheMiddle(hand, game.ArrowRT)),
         Play<FlyboardGame>((hand, game) => TapInTheMiddle(hand, game.arrow)),

@@ -15,12 +15,14 @@ static partial class Tactics
         // The sneakers when there are coins for them.
         Play<ShoeSelectionGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Sneakers" : "Slippers")),
         Play<DrinkGame>((hand, _) => hand.Press(UIManager.Instance.TotalCoins >= 500 ? "Milk" : "Water")),
-        // A player without the coins, who would rather have a present than watch a video.
+        // A player without the coins, who would rather have a present than watch a video; or one who finds the presents out.
         Play<GetScissorGame>((hand, game) =>
         {
-            if (UIManager.Instance.TotalCoins >= 1000) hand.Press("Get");
-            else if (!game.GiftGO.IsOn) hand.Press("No thanks");
-            else if (!game.IsGiftChosen) hand.Press(game.gift2);
+            if (game.GiftGO.IsOn)
+            {
+                if (!game.IsGiftChosen) hand.Press(game.gift2);
+            }
+            else hand.Press(UIManager.Instance.TotalCoins >= 1000 ? "Get" : "No thanks");
         }),
         Play<SwimwearScreen>((hand, _) => hand.Press("Beach shirt")),
         // A first look at the wrong roof, then the right one.
