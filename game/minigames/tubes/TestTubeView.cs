@@ -18,10 +18,17 @@ public sealed class TestTubeView : Component
     public void SetupView(string name)
     {
         testName = name;
-        tName.Text = LocalizationManager.GetText(name);
+        ShowName();
         buttonImage.Sprite = DisableButton;
         Object.SwitchOn();
     }
+
+    /// <summary>The name follows the player's language, which the settings may change while the game is open.</summary>
+    protected override void OnEnabled() => LocalizationManager.Instance.onLanguageChange += ShowName;
+
+    protected override void OnDisabled() => LocalizationManager.Instance.onLanguageChange -= ShowName;
+
+    void ShowName() => tName.Text = LocalizationManager.GetText(testName);
 
     public void DoneTest()
     {

@@ -13,5 +13,14 @@ public sealed class Testtube : Component
     /// <summary>The liquid inside, whose material says its colour as "_Colour" and how far it has been poured as "_FillAmount".</summary>
     public required MeshRenderer Liquid { get; init; }
 
-    protected override void OnCreated() => tName.Text = LocalizationManager.GetText(testName);
+    /// <summary>The label follows the player's language, which the settings may change while the game is open.</summary>
+    protected override void OnEnabled()
+    {
+        LocalizationManager.Instance.onLanguageChange += ShowName;
+        ShowName();
+    }
+
+    protected override void OnDisabled() => LocalizationManager.Instance.onLanguageChange -= ShowName;
+
+    void ShowName() => tName.Text = LocalizationManager.GetText(testName);
 }

@@ -145,6 +145,19 @@ public sealed class TubesTests
         Assert.Equal(Quaternion.Identity, from.Object.LocalRotation);
     }
 
+    [Fact]
+    public void The_formulas_tubes_and_list_follow_a_change_of_language_while_it_is_open()
+    {
+        var (run, game) = OpenFormula();
+        using var _ = run;
+        LocalizationManager.Instance.ChangeLanguage(Language.Codes.ToList().IndexOf("de"));
+
+        var rows = game.testTubeViews.Where(row => row.Object.IsOn).ToList();
+        Assert.All(rows, row => Assert.Equal(LocalizationManager.GetText(row.testName), row.tName.Text));
+        Assert.All(game.testtubes, tube => Assert.Equal(LocalizationManager.GetText(tube.testName), tube.tName.Text));
+        Assert.Contains(game.testtubes, tube => tube.tName.Text == "Tinte");
+    }
+
     static (MiniGameRun Run, LiquidGame Game) OpenFormula()
     {
         var run = MiniGameRun.Rehearsing(nameof(LiquidGame));
