@@ -29,6 +29,13 @@ public sealed class LocalizationUIText : Component
         Refresh();
     }
 
+    /// <summary>Shows another key's text from now on, with <paramref name="value"/> as its value, if it takes one.</summary>
+    public void Show(string newKey, string value = "")
+    {
+        key = newKey;
+        Refresh(value);
+    }
+
     public void Refresh()
     {
         var label = Object.Get<Label>();

@@ -51,8 +51,7 @@ public sealed class CallAmbulance : PickingGame
     {
         IsSelect = true;
         tStatus.Text = "Calling...";
-        ShownStatus.key = CallingKey;
-        ShownStatus.Refresh();
+        ShownStatus.Show(CallingKey);
         foreach (var button in otherBtn) button.SwitchOff();
         ambT.LocalMoveXTo(0, SecondsToSlide);
         After(SecondsOfRinging, FinishGame, TimeBase.Real);

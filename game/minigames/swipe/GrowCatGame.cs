@@ -117,8 +117,7 @@ public sealed class GrowCatGame : Component
     void ShowAge(string age, string ageKey, bool isLast)
     {
         tGrow.Text = $"<color=yellow>{Saved.CatName} <color=white>is now <color=yellow>{age} <color=white>old";
-        ShownAge.key = ageKey;
-        ShownAge.Refresh(Saved.CatName);
+        ShownAge.Show(ageKey, Saved.CatName);
         Caption.KillTweens();
         Caption.LocalPosition = new Vector3(0, CaptionFrom, 0);
         Caption.LocalMoveYTo(CaptionTo, SecondsToGrow).After(CaptionDelay)

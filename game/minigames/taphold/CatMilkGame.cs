@@ -41,8 +41,8 @@ public sealed class CatMilkGame : Component
         UIGO.SwitchOn();
         string drink = PickedDrink ?? "";
         TDrink.Text = drink is "" ? HelpToDrink.TrimEnd() : HelpToDrink + drink;
-        if (drink is "") DrinkHint.key = NothingPickedKey;
-        DrinkHint.Refresh(drink);
+        if (drink is "") DrinkHint.Show(NothingPickedKey);
+        else DrinkHint.Refresh(drink);
     }
 
     /// <summary>A paw has reached the flask.</summary>
