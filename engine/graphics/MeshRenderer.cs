@@ -3,6 +3,7 @@ namespace Mittenvale.Engine;
 /// <summary>Shows a model: as it is, or bent by a skeleton, mixed with its blend shapes and painted vertex by vertex.</summary>
 public sealed class MeshRenderer : Drawable
 {
+    Task<Geometry> geometry = null!;
     float[] blendWeights = [];
     Color[]? vertexColors;
     Mesh? deformed;
@@ -11,7 +12,11 @@ public sealed class MeshRenderer : Drawable
     public required Model Model
     {
         get;
-        set => (field, blendWeights, vertexColors, deformed) = (value, new float[value.BlendShapeCount], null, null);
+        set
+        {
+            (field, geometry) = (value, value.Building);
+            (blendWeights, vertexColors, deformed) = (new float[value.BlendShapeCount], null, null);
+        }
     }
 
     /// <summary>The bones that move it. A garment follows a body by taking the same skeleton.</summary>
@@ -21,16 +26,17 @@ public sealed class MeshRenderer : Drawable
     public Span<float> BlendWeights => blendWeights;
 
     /// <summary>This renderer's own colour for each vertex, at first the model's. Asking waits until the model is built.</summary>
-    public Span<Color> VertexColors => vertexColors ??= Array.ConvertAll(Model.Geometry.Mesh.Vertices, vertex => vertex.Color);
+    public Span<Color> VertexColors => vertexColors ??= Array.ConvertAll(Rest.Mesh.Vertices, vertex => vertex.Color);
 
     /// <summary>The box round the model's rest pose, in the world. Asking waits until the model is built.</summary>
-    public Bounds WorldBounds => Model.Geometry.Mesh.Bounds.Transformed(ToWorld);
+    public Bounds WorldBounds => Rest.Mesh.Bounds.Transformed(ToWorld);
 
     public override Matrix4x4 ToWorld => (Skeleton?.Object ?? Object).ToWorld;
 
     public override Mesh? CurrentMesh()
     {
-        if (Model.GeometryIfBuilt is not { } rest) return null;
+        if (!geometry.IsCompleted) return null;
+        var rest = Rest;
         if (Skeleton is null && vertexColors is null && blendWeights.Length == 0) return rest.Mesh;
         if (deformed is not null && deformedInStep == Run.Clocks.StepCount) return deformed;
 
@@ -40,6 +46,9 @@ public sealed class MeshRenderer : Drawable
         deformed.MarkChanged();
         return deformed;
     }
+
+    /// <summary>The model as built, which the renderer holds on to while it shows it.</summary>
+    Geometry Rest => geometry.GetAwaiter().GetResult();
 
     void Deform(Geometry rest, Span<Vertex> vertices)
     {

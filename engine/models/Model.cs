@@ -1,12 +1,15 @@
 namespace Mittenvale.Engine;
 
 /// <summary>
-/// One mesh, written as a list of shapes. Loading only checks it; the triangles are made once, on other threads, when they
-/// are first wanted. Content names a model by its path, or with arguments: <c>{use: cast/cat/body, with: {socks: ffffff}}</c>.
+/// One mesh, written as a list of shapes. Loading only checks it; the triangles are made on other threads when they are wanted,
+/// and kept for as long as something holds on to their <see cref="Building"/>, as each renderer of the model does. Content
+/// names a model by its path, or with arguments: <c>{use: cast/cat/body, with: {socks: ffffff}}</c>.
 /// </summary>
 public sealed class Model : IAsset<Model>, IContentValue<Model>
 {
-    readonly Lazy<Task<Geometry>> geometry;
+    readonly Func<Geometry> build;
+    readonly WeakReference<Task<Geometry>?> building = new(null);
+    readonly Lock gate = new();
     readonly ModelReader shapes;
 
     Model(ContentLibrary content, ContentNode template, ContentNode? arguments)
@@ -16,7 +19,7 @@ public sealed class Model : IAsset<Model>, IContentValue<Model>
         // A blend shape is the same model with other arguments.
         ModelReader[] variants = [.. template["blendShapes"]?.Items.Select(Variant) ?? []];
         BlendShapeCount = variants.Length;
-        geometry = new(() => Task.Run(() => shapes.Build() with { BlendShapes = [.. variants.Select(variant => variant.Build().Mesh)] }));
+        build = () => shapes.Build() with { BlendShapes = [.. variants.Select(variant => variant.Build().Mesh)] };
 
         ModelReader Variant(ContentNode changes)
         {
@@ -29,11 +32,28 @@ public sealed class Model : IAsset<Model>, IContentValue<Model>
 
     public int BlendShapeCount { get; }
 
+    /// <summary>
+    /// The making of its triangles, begun now unless it is under way or its triangles are still held. A model shown in scene
+    /// after scene is built once; one that nothing has shown for a while is forgotten, and built again if it comes back.
+    /// </summary>
+    public Task<Geometry> Building
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (building.TryGetTarget(out var task)) return task;
+                building.SetTarget(task = Task.Run(build));
+                return task;
+            }
+        }
+    }
+
     /// <summary>Waits until it is built.</summary>
-    public Geometry Geometry => geometry.Value.GetAwaiter().GetResult();
+    public Geometry Geometry => Building.GetAwaiter().GetResult();
 
     /// <summary>Starts the building, and does not wait for it.</summary>
-    public Geometry? GeometryIfBuilt => geometry.Value.IsCompleted ? Geometry : null;
+    public Geometry? GeometryIfBuilt => Building is { IsCompleted: true } task ? task.GetAwaiter().GetResult() : null;
 
     public static Model Load(ContentLibrary content, string name) => new(content, content.Document(name), null);
 

@@ -40,15 +40,10 @@ public sealed class Scenes
     public bool Knows(string name) => builders.ContainsKey(name);
 
     /// <summary>
-    /// Makes a scene's objects ahead of its load, and sets about its models. No hook runs, so another thread may do this for as
-    /// long as the run is otherwise left alone.
+    /// Makes a scene's objects ahead of its load, which sets about their models. No hook runs, so another thread may do this for
+    /// as long as the run is otherwise left alone.
     /// </summary>
-    public void Prepare(string name)
-    {
-        var scene = prepared[name] = Build(name);
-        foreach (var renderer in scene.Root.Tree().SelectMany(member => member.Components).OfType<MeshRenderer>())
-            _ = renderer.Model.GeometryIfBuilt;
-    }
+    public void Prepare(string name) => prepared[name] = Build(name);
 
     public SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single) =>
         Knows(name) ? Request(() => LoadNow(name, mode)) : throw new ArgumentException($"There is no scene '{name}'.", nameof(name));

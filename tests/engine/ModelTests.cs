@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mittenvale.Tests;
 
 public sealed class ModelTests : IDisposable
@@ -40,6 +42,36 @@ public sealed class ModelTests : IDisposable
 
         Assert.Equal((2, Color.Black), (shown.Bounds.Size.Y, shown.Vertices[0].Color));
         Assert.Equal((1, Color.White), (rest.Bounds.Size.Y, rest.Vertices[0].Color));
+    }
+
+    [Fact]
+    public void A_model_is_built_once_while_it_is_shown_and_again_once_nothing_shows_it()
+    {
+        var (model, built) = ShownAndThenDestroyed();
+
+        ForgetWhatIsNotHeld();
+        Assert.NotSame(built, model.Geometry);
+        Assert.Equal(built.Mesh.Vertices, model.Geometry.Mesh.Vertices);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    (Model, Geometry) ShownAndThenDestroyed()
+    {
+        var renderer = Renderer("{shapes: [{ball: 1.5}]}");
+        var built = renderer.Model.Geometry;
+        ForgetWhatIsNotHeld();
+        Assert.Same(built, renderer.Model.Geometry);
+
+        renderer.Object.Destroy();
+        game.Step();
+        return (renderer.Model, built);
+    }
+
+    static void ForgetWhatIsNotHeld()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     MeshRenderer Renderer(string model) => game.Instantiate($"MeshRenderer: {{model: {model}}}").Get<MeshRenderer>();
