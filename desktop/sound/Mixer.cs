@@ -1,16 +1,17 @@
-using System.Collections.Concurrent;
-
 namespace Mittenvale.Desktop;
 
 /// <summary>Adds up what a run's channels are playing. The game's thread starts and stops sounds; another thread takes the mix.</summary>
-sealed class Mixer(Run run) : ISoundOutput
+sealed class Mixer : ISoundOutput
 {
     /// <summary>The mix is left as it is up to the knee, and above it is bent so as never to pass the ceiling.</summary>
     const float Knee = 0.7f, Ceiling = 0.98f;
 
-    readonly ConcurrentDictionary<Sound, Task<Recording>> recordings = new();
+    readonly Run run;
+    readonly RecordingShelf recordings;
     readonly List<Playback> playing = [];
     readonly Lock gate = new();
+
+    public Mixer(Run run) => (this.run, recordings) = (run, new RecordingShelf(run.Journal.Fault, IsPlaying));
 
     public void Prepare(Sound sound) => RecordingOf(sound);
 
@@ -43,16 +44,11 @@ sealed class Mixer(Run run) : ISoundOutput
         foreach (ref var frame in frames) frame = new Vector2(Limit(frame.X), Limit(frame.Y));
     }
 
-    /// <summary>Each sound is synthesised once, on another thread, and kept for the rest of the run.</summary>
-    public Task<Recording> RecordingOf(Sound sound) => recordings.GetOrAdd(sound, Synthesize);
+    public Task<Recording> RecordingOf(Sound sound) => recordings.Get(sound);
 
-    Task<Recording> Synthesize(Sound sound)
+    bool IsPlaying(Task<Recording> synthesis)
     {
-        // A thread of its own, so that a sound does not queue behind the models of a scene that is loading.
-        var synthesis = Task.Factory.StartNew(
-            () => Synthesizer.Render(sound), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        synthesis.ContinueWith(failed => run.Journal.Fault(failed.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-        return synthesis;
+        lock (gate) return playing.Exists(playback => playback.Synthesis == synthesis);
     }
 
     static float Limit(float sample)

@@ -13,6 +13,8 @@ sealed class Playback(SoundChannel channel, Task<Recording> synthesis)
 
     public SoundChannel Channel => channel;
 
+    public Task<Recording> Synthesis => synthesis;
+
     public bool IsOver => (isStopped && gain == 0) || synthesis.IsFaulted
         || (!loops && position > 0 && position >= synthesis.Result.Frames.Length);
 

@@ -7,6 +7,8 @@ sealed record Recording(StereoFrame[] Frames, int Period)
 {
     public const int FramesPerSecond = 48000;
 
+    public long Bytes => (long)Frames.Length * System.Runtime.CompilerServices.Unsafe.SizeOf<StereoFrame>();
+
     public static int FramesIn(float seconds) => (int)Math.Round((double)seconds * FramesPerSecond);
 
     /// <summary>What is heard so many frames into playing it round and round.</summary>
