@@ -6,10 +6,13 @@ namespace Mittenvale.Desktop;
 /// <summary>Lets Skia paint the interface straight onto the window, on the context that the scene is drawn with.</summary>
 sealed class WindowCanvas(CanvasPainter painter) : IDisposable
 {
-    // Under GLX every name is given an address, and Skia would call the ones that are meant for EGL.
-    readonly GRContext skia = GRContext.CreateGl(
-        GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindGlFunction(name)))
-        ?? throw new NoWindowException("this display's OpenGL 3.3 is not complete");
+    /// <summary>
+    /// What Skia may keep on the graphics card between frames: more than a screenful of the interface's pictures, and far less
+    /// than its own default, which a software driver would hold in main memory.
+    /// </summary>
+    const long KeptBytes = 16 << 20;
+
+    readonly GRContext skia = CreateContext();
 
     SKSurface? surface;
     Letterbox shape;
@@ -35,6 +38,16 @@ sealed class WindowCanvas(CanvasPainter painter) : IDisposable
         painter.Dispose();
         surface?.Dispose();
         skia.Dispose();
+    }
+
+    static GRContext CreateContext()
+    {
+        // Under GLX every name is given an address, and Skia would call the ones that are meant for EGL.
+        var context = GRContext.CreateGl(GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindGlFunction(name)))
+            ?? throw new NoWindowException("this display's OpenGL 3.3 is not complete");
+        context.SetResourceCacheLimit(KeptBytes);
+        return context;
     }
 
     SKSurface SurfaceFor(Letterbox letterbox)
