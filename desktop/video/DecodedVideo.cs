@@ -51,7 +51,17 @@ sealed class DecodedVideo : IVideoStream
     }
 
     /// <summary>Stops the decoder: ffmpeg, if it still runs, is killed.</summary>
-    public void Dispose() => stopping.Cancel();
+    public void Dispose()
+    {
+        try
+        {
+            stopping.Cancel();
+        }
+        catch (AggregateException error) when (error.InnerExceptions.All(inner => inner is IOException))
+        {
+            // An ffmpeg that ended just now has closed the pipe on which it would have been told to stop.
+        }
+    }
 
     async Task<Decoded> DecodeOrRefuse(Func<FrameQueue, CancellationToken, Task<Decoded>> decode)
     {
