@@ -9,6 +9,13 @@ namespace Mittenvale.Desktop;
 /// <param name="silentBytes">How much the recordings that are not being heard may take.</param>
 sealed class RecordingShelf(Action<Exception> fault, Func<Task<Recording>, bool> isPlaying, long silentBytes = 16 << 20)
 {
+    /// <summary>
+    /// Sounds are synthesised this many at a time. A scene that loads asks for a score of them, and as many threads at work
+    /// would leave the game's own thread no core on which to build the scene.
+    /// </summary>
+    const int AtOnce = 2;
+
+    readonly SemaphoreSlim turns = new(AtOnce);
     readonly Dictionary<Sound, Shelved> shelved = [];
     readonly Lock gate = new();
     long wantings;
@@ -26,11 +33,24 @@ sealed class RecordingShelf(Action<Exception> fault, Func<Task<Recording>, bool>
 
     Task<Recording> Synthesize(Sound sound)
     {
-        // A thread of its own, so that a sound does not queue behind the models of a scene that is loading.
-        var synthesis = Task.Factory.StartNew(
-            () => Synthesizer.Render(sound), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var synthesis = SynthesizeInTurn(sound);
         synthesis.ContinueWith(failed => fault(failed.Exception!), TaskContinuationOptions.OnlyOnFaulted);
         return synthesis;
+    }
+
+    async Task<Recording> SynthesizeInTurn(Sound sound)
+    {
+        await turns.WaitAsync();
+        try
+        {
+            // A thread of its own, so that a sound does not queue behind the models of a scene that is loading.
+            return await Task.Factory.StartNew(
+                () => Synthesizer.Render(sound), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+        finally
+        {
+            turns.Release();
+        }
     }
 
     void LetGoOfOld()
