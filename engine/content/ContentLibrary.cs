@@ -28,6 +28,21 @@ public sealed class ContentLibrary(string root, params Assembly[] code)
     /// <inheritdoc cref="Document(string)"/>
     public ContentNode Document(ContentNode name) => Blame(name, () => Document(name.Text));
 
+    /// <summary>
+    /// Reads documents on all cores, so that whoever asks for them in order finds them read. One with a mistake is left for
+    /// that reader, whose error then names it as usual.
+    /// </summary>
+    public void ReadAhead(IEnumerable<string> names) => Parallel.ForEach(names, name =>
+    {
+        try
+        {
+            Document(name);
+        }
+        catch (ContentException)
+        {
+        }
+    });
+
     public bool Has(string path) => File.Exists(Path.Combine(Root, path));
 
     /// <summary>The names of the YAML files in and below a folder, in order.</summary>

@@ -13,7 +13,9 @@ public sealed class StringTable
     StringTable(ContentLibrary content, IEnumerable<(string Key, string English)> furtherEnglish)
     {
         var written = new OrderedDictionary<string, Entry>();
-        foreach (var (key, texts) in Files(content).SelectMany(file => content.Document(file).Entries))
+        string[] files = [.. Files(content)];
+        content.ReadAhead(files);
+        foreach (var (key, texts) in files.SelectMany(file => content.Document(file).Entries))
         {
             if (written.TryGetValue(key.Text, out var earlier)) throw key.Error($"'{key.Text}' is in {earlier.Place.File} already");
             written[key.Text] = Read(key, texts);
