@@ -38,7 +38,7 @@ public sealed class ContentLibrary(string root, params Assembly[] code)
         {
             Document(name);
         }
-        catch (ContentException)
+        catch (Exception error) when (error is ContentException or MissingContentException)
         {
         }
     });
