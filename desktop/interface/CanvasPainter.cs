@@ -46,10 +46,11 @@ sealed class CanvasPainter : IDisposable
             canvas.RestoreToCount(outside);
         }
 
-        panels.ForgetUnused();
-        images.ForgetUnused();
-        labels.ForgetUnused();
-        particles.ForgetUnused();
+        double now = run.Clocks.Now(TimeBase.Real);
+        panels.ForgetUnused(now);
+        images.ForgetUnused(now);
+        labels.ForgetUnused(now);
+        particles.ForgetUnused(now);
     }
 
     public void Dispose()

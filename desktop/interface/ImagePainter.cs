@@ -38,11 +38,11 @@ sealed class ImagePainter : IDisposable
         _ => null,
     };
 
-    public void ForgetUnused()
+    public void ForgetUnused(double now)
     {
-        copies.ForgetUnused();
-        snapshots.ForgetUnused();
-        tints.ForgetUnused();
+        copies.ForgetUnused(now);
+        snapshots.ForgetUnused(now);
+        tints.ForgetUnused(now);
     }
 
     public void Dispose()

@@ -41,7 +41,7 @@ sealed class LabelPainter(Fonts fonts) : IDisposable
         DrawEditingMarks(canvas, label, text);
     }
 
-    public void ForgetUnused() => letterings.ForgetUnused();
+    public void ForgetUnused(double now) => letterings.ForgetUnused(now);
 
     public void Dispose()
     {

@@ -16,7 +16,7 @@ sealed class PaintCache<TOwner, TRecipe, TThing>(Func<TOwner, TRecipe, TThing> m
         return slot.Thing = make(owner, recipe);
     }
 
-    public void ForgetUnused() => slots.ForgetUnused();
+    public void ForgetUnused(double now) => slots.ForgetUnused(now);
 
     public void Dispose() => slots.ForgetAll();
 

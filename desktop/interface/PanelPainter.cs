@@ -44,11 +44,11 @@ sealed class PanelPainter : IDisposable
         DrawGleam(canvas, area, corner);
     }
 
-    public void ForgetUnused()
+    public void ForgetUnused(double now)
     {
-        tails.ForgetUnused();
-        blurs.ForgetUnused();
-        gradients.ForgetUnused();
+        tails.ForgetUnused(now);
+        blurs.ForgetUnused(now);
+        gradients.ForgetUnused(now);
     }
 
     public void Dispose()

@@ -29,5 +29,5 @@ sealed class ParticlePainter(ImagePainter images)
         canvas.DrawVertices(squares, SKBlendMode.Modulate, paint);
     }
 
-    public void ForgetUnused() => sprites.ForgetUnused();
+    public void ForgetUnused(double now) => sprites.ForgetUnused(now);
 }

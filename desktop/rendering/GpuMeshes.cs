@@ -12,7 +12,7 @@ sealed unsafe class GpuMeshes(GL gl)
 
     public void Draw(Mesh mesh) => buffers[mesh].Draw(mesh);
 
-    public void ForgetUnused() => buffers.ForgetUnused();
+    public void ForgetUnused(double now) => buffers.ForgetUnused(now);
 
     sealed class Buffers
     {

@@ -41,7 +41,7 @@ sealed class GpuTextures(GL gl, TextureDecoder decoder)
         }
     }
 
-    public void ForgetUnused() => copies.ForgetUnused();
+    public void ForgetUnused(double now) => copies.ForgetUnused(now);
 
     void Upload(int width, int height, ReadOnlySpan<byte> pixels) =>
         gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);

@@ -34,7 +34,7 @@ sealed class ParticleSprites
         return mesh;
     }
 
-    public void ForgetUnused() => meshes.ForgetUnused();
+    public void ForgetUnused(double now) => meshes.ForgetUnused(now);
 
     static Mesh Squares(int count) => new(
         new Vertex[count * Corners.Length],

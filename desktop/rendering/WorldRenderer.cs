@@ -53,9 +53,10 @@ sealed class WorldRenderer
             ClearWindow();
         }
 
-        meshes.ForgetUnused();
-        textures.ForgetUnused();
-        sprites.ForgetUnused();
+        double now = run.Clocks.Now(TimeBase.Real);
+        meshes.ForgetUnused(now);
+        textures.ForgetUnused(now);
+        sprites.ForgetUnused(now);
         return isWhole;
     }
 
