@@ -39,7 +39,10 @@ sealed class WorldRenderer
         foreach (var studio in run.Running<Studio>())
             if (isWhole && studio.WantsFilming && Gather(studio)) Film(studio);
 
+        bool wasWhole = isWhole;
         isWhole = Gather(studio: null);
+        // What a scene that is now ready took while loading, and what the one before it freed, is not wanted again soon.
+        if (isWhole && !wasWhole) NativeHeap.GiveBackFreedMemory();
         if (Camera.OnScreen(run) is { } camera && run.Running<Lighting>().Latest is { } lighting)
         {
             shadows.Draw(items, lighting);
