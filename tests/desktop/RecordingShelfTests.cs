@@ -12,14 +12,14 @@ public sealed class RecordingShelfTests
         var shelf = new RecordingShelf(error => throw error, synthesis => synthesis == playing, Synthesizer.Render(thud).Bytes);
 
         playing = shelf.Get(bell);
-        Task<Recording>[] first = [shelf.Get(coin), shelf.Get(hop), shelf.Get(thud)];
-        await Task.WhenAll(first);
-        _ = shelf.Get(Sound("whistle"));
+        Task<Recording>[] heard = [shelf.Get(coin), shelf.Get(hop), shelf.Get(thud)];
+        await Task.WhenAll(heard);
 
-        Assert.Same(first[2], shelf.Get(thud));
+        // Wanted again, the last of them fills the budget, and the two before it are let go.
+        Assert.Same(heard[2], shelf.Get(thud));
         Assert.Same(playing, shelf.Get(bell));
-        Assert.NotSame(first[0], shelf.Get(coin));
-        Assert.NotSame(first[1], shelf.Get(hop));
+        Assert.NotSame(heard[0], shelf.Get(coin));
+        Assert.NotSame(heard[1], shelf.Get(hop));
     }
 
     static Sound Sound(string name) => TestContent.Shipped.Load<Sound>($"sounds/{name}");
