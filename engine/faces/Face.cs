@@ -17,6 +17,7 @@ public sealed class Face : Drawable
 
     readonly Expression felt = new(), shown = new();
     Animator? animator;
+    Task<Relief>? relief;
     FacePainter? painter;
     Sculpt head = null!;
     int headBone;
@@ -57,7 +58,11 @@ public sealed class Face : Drawable
     public override Mesh? CurrentMesh()
     {
         if (Body.Model.GeometryIfBuilt is null) return null;
-        painter ??= new FacePainter(Features, new Relief(head));
+
+        // Measuring the head takes a while, so it is done beside the game, the first time that the face is to be drawn.
+        relief ??= Task.Run(() => new Relief(head));
+        if (!relief.IsCompleted) return null;
+        painter ??= new FacePainter(Features, relief.GetAwaiter().GetResult());
         return painter.Paint(shown, gaze: (eyeAngles - headAngles) / (Reach * (1 - HeadShare)));
     }
 
