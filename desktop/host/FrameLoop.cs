@@ -12,14 +12,13 @@ sealed class FrameLoop(Run run, WindowEvents events, Display display)
     readonly Stopwatch wall = Stopwatch.StartNew();
     readonly FrameTimes frameTimes = new();
     long stepsAccountedFor;
-    bool hasDrawn, hasLoaded;
+    bool hasDrawn;
     volatile bool wasToldToQuit;
 
     public void RunUntilQuit()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        run.Scenes.Loaded += _ => hasLoaded = true;
         while (!wasToldToQuit && events.Deliver(waitForOne: run.IsInBackground))
         {
             long due = (long)(wall.Elapsed.TotalSeconds * Clocks.StepsPerSecond) - stepsAccountedFor;
@@ -34,11 +33,7 @@ sealed class FrameLoop(Run run, WindowEvents events, Display display)
     {
         var began = wall.Elapsed;
         for (; steps > 0; steps--) run.Step();
-
-        // A scene is built in one frame and first drawn in the next, so that the window hears its events in between.
-        bool isNewScene = hasLoaded;
-        hasLoaded = false;
-        if ((isNewScene && hasDrawn) || !display.TryDraw()) return;
+        if (!display.TryDraw()) return;
 
         if (hasDrawn) frameTimes.Add(wall.Elapsed - began);
         else run.Journal.Info($"First picture after {SinceLaunch().TotalMilliseconds:F0} ms.");

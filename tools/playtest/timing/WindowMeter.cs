@@ -7,8 +7,8 @@ namespace Mittenvale.Playtest;
 /// <summary>
 /// Shows a session in a real window as it is played, faster than the wall clock: a sample of its steps is drawn, each in a
 /// frame of its own, and timed with the step before it as the host's frame would be. From each scene load until the new scene
-/// is first seen whole, every step is drawn but the one that built it, in time with the wall clock, since that is when the
-/// window may stop. Its sounds are mixed as the program's are, for a device that hears nothing.
+/// is first seen whole, every step is drawn, in time with the wall clock, since that is when the window may stop. Its sounds
+/// are mixed as the program's are, for a device that hears nothing.
 /// </summary>
 sealed class WindowMeter : IDisposable
 {
@@ -20,7 +20,7 @@ sealed class WindowMeter : IDisposable
     readonly Speakers speakers;
     readonly Session session;
     long began, steps;
-    bool isLoading, hasLoaded, hasDrawn;
+    bool isLoading, hasDrawn;
 
     public WindowMeter(Session session)
     {
@@ -31,7 +31,7 @@ sealed class WindowMeter : IDisposable
         speakers = Speakers.Open(session.Run);
         session.Stepping += () => began = Stopwatch.GetTimestamp();
         session.Stepped += Frame;
-        session.Run.Scenes.Loaded += _ => isLoading = hasLoaded = true;
+        session.Run.Scenes.Loaded += _ => isLoading = true;
     }
 
     /// <summary>How long each frame took that showed the scene whole, the step included.</summary>
@@ -50,11 +50,7 @@ sealed class WindowMeter : IDisposable
     void Frame()
     {
         if (++steps % StepsPerPicture != 0 && !isLoading) return;
-
-        // As in the program, a scene is first drawn in the frame after the one that built it.
-        bool isNewScene = hasLoaded;
-        hasLoaded = false;
-        bool isWhole = !(isNewScene && hasDrawn) && display.TryDraw();
+        bool isWhole = display.TryDraw();
         var took = Stopwatch.GetElapsedTime(began);
         if (isLoading)
         {
